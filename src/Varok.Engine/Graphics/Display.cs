@@ -9,6 +9,12 @@ public static class Display
 
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>The units that the interface is laid out in, whatever the size in pixels.</summary>
+    public static Vector2 DesignSize => new(1080, 1920);
+
+    /// <summary>Pixels to a design unit.</summary>
+    public static float Scale => Height / DesignSize.Y;
+
     /// <summary>The part that no notch or rounded corner covers, in pixels from the lower left corner.</summary>
     public static SKRect SafeArea { get; private set; } = new(0, 0, Width, Height);
 

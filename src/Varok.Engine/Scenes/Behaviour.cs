@@ -81,7 +81,7 @@ public abstract partial class Behaviour
     {
     }
 
-    /// <summary>Draws aids for developers through the overlay, when that is switched on.</summary>
+    /// <summary>Draws aids for developers through <see cref="Overlay"/>, when that is switched on.</summary>
     protected internal virtual void DrawOverlay()
     {
     }

@@ -45,7 +45,7 @@ public static class GameLoop
     }
 
     /// <summary>Draws the scene into the rectangle from (0, 0) to the <see cref="Display"/>'s size.</summary>
-    public static void Draw(SKCanvas canvas) => canvas.Clear(SKColors.Black);
+    public static void Draw(SKCanvas canvas) => Renderer.Draw(canvas);
 
     /// <summary>Tells the game that it went to the background or came back. The host does not step it in between.</summary>
     public static void SetPaused(bool paused)
@@ -68,6 +68,7 @@ public static class GameLoop
         Controls.Poll();
         RunPhysics();
         Behaviour.FirstFrames.Run();
+        UiEvents.Process();
         Behaviour.Frames.Run();
         context.RunPosted();
         Wait.FrameQueue.ResumeDue();

@@ -1,0 +1,161 @@
+namespace Varok.Engine.Graphics;
+
+/// <summary>Puts one <see cref="Drawable"/> after another on the canvas, in its colour, opacity and material.</summary>
+public sealed class Painter
+{
+    /// <summary>From a sprite's art units, where y points down, to the units of the object that shows it.</summary>
+    public static readonly Matrix3x2 ArtToWorld =
+        Matrix3x2.CreateScale(1 / Sprite.ArtUnitsPerWorldUnit, -1 / Sprite.ArtUnitsPerWorldUnit);
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    private readonly SKPaint imagePaint = new();
+    private readonly SKPaint shapePaint = new() { IsAntialias = true };
+    private readonly Dictionary<(SKColor, bool), SKColorFilter> filters = [];
+    private SKCanvas canvas = null!;
+    private Matrix3x2 worldToPixels;
+    private SKRect view;
+    private SKColor colour;
+    private bool isSilhouette;
+    private (SKColor, bool) filterInUse = (SKColors.White, false);
+
+    /// <summary>Draws a sprite, or only the part of it inside a rectangle of art units.</summary>
+    public void Draw(Sprite sprite, in Matrix3x2 artToWorld, SKRect? part = null) => Draw(sprite, artToWorld, SKColors.White, part);
+
+    /// <summary>Draws a sprite in a tint of its own, on top of the drawable's.</summary>
+    public void Draw(Sprite sprite, in Matrix3x2 artToWorld, SKColor tint, SKRect? part = null)
+    {
+        var artToPixels = artToWorld * worldToPixels;
+        var scale = MathF.Max(artToPixels.X.Length(), artToPixels.Y.Length());
+        if (!(scale > 0) || !Map(part ?? sprite.Frame, artToPixels).IntersectsWith(view) || sprite.Bounds.IsEmpty)
+            return;
+
+        var raster = RasterCache.For(sprite, scale);
+        var toPixels = Matrix3x2.CreateScale(1 / raster.Scale) * artToPixels;
+        var isExact = TrySnapToPixels(ref toPixels);
+        SKRect shown = raster.Area;
+        if (part is { } crop)
+            shown = SKRect.Intersect(shown, Map(crop, Matrix3x2.CreateScale(raster.Scale)));
+        if (!raster.IsWhole && Matrix3x2.Invert(toPixels, out var fromPixels))
+            shown = SKRect.Intersect(shown, Map(view, fromPixels));
+        if (shown.Width <= 0 || shown.Height <= 0)
+            return;
+
+        UseColour(Multiply(colour, tint));
+        SetMatrix(toPixels);
+        DrawTiles(raster, shown, isExact ? Exact : Smooth);
+    }
+
+    /// <summary>Fills a rectangle of an object's own units.</summary>
+    public void Fill(SKRect rectangle, in Matrix3x2 localToWorld)
+    {
+        SetMatrix(localToWorld * worldToPixels);
+        (shapePaint.Color, shapePaint.IsAntialias) = (colour, false);
+        canvas.DrawRect(rectangle, shapePaint);
+    }
+
+    /// <summary>Draws a line between two points of the world, as wide as so many world units.</summary>
+    public void Line(Vector2 from, Vector2 to, float width, float opacity)
+    {
+        SetMatrix(worldToPixels);
+        (shapePaint.Color, shapePaint.IsAntialias, shapePaint.StrokeWidth) = (Fade(colour, opacity), true, width);
+        canvas.DrawLine(from.X, from.Y, to.X, to.Y, shapePaint);
+    }
+
+    public static SKColor Fade(SKColor colour, float opacity) => colour.WithAlpha((byte)(colour.Alpha * Easing.Clamp01(opacity)));
+
+    internal void Begin(SKCanvas target, in Matrix3x2 worldToTarget, SKRect visiblePixels) =>
+        (canvas, worldToPixels, view) = (target, worldToTarget, visiblePixels);
+
+    internal void Paint(Drawable drawable, float opacity, ClipRegion? clip)
+    {
+        var material = drawable.MaterialForRendering;
+        colour = Fade(Multiply(drawable.Colour, material.Colour), opacity);
+        isSilhouette = material.IsSilhouette;
+        if (colour.Alpha == 0)
+            return;
+
+        if (clip is not null)
+            Clip(clip, material.GetInt(Material.StencilComparison) == Material.NotEqual);
+        Log.Guard((drawable, painter: this), static job => job.drawable.Draw(job.painter));
+        if (clip is not null)
+            canvas.Restore();
+    }
+
+    internal void SetMatrix(in Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    private void Clip(ClipRegion region, bool outside)
+    {
+        canvas.Save();
+        SetMatrix(region.Owner.LocalToWorld * worldToPixels);
+        var half = region.Size / 2;
+        var rectangle = new SKRect(-half.X, -half.Y, half.X, half.Y);
+        var operation = outside ? SKClipOperation.Difference : SKClipOperation.Intersect;
+        if (region.CornerRadius > 0)
+        {
+            using var rounded = new SKRoundRect(rectangle, region.CornerRadius);
+            canvas.ClipRoundRect(rounded, operation, antialias: true);
+        }
+        else
+        {
+            canvas.ClipRect(rectangle, operation);
+        }
+    }
+
+    private void DrawTiles(Raster raster, SKRect shown, SKSamplingOptions sampling)
+    {
+        var (area, size) = (raster.Area, raster.TileSize);
+        for (var row = (int)((shown.Top - area.Top) / size); area.Top + row * size < shown.Bottom; row++)
+        {
+            for (var column = (int)((shown.Left - area.Left) / size); area.Left + column * size < shown.Right; column++)
+            {
+                var tile = raster.TileAt(column, row);
+                var target = SKRect.Intersect(tile.Area, shown);
+                var source = target;
+                source.Offset(Raster.Gutter - tile.Area.Left, Raster.Gutter - tile.Area.Top);
+                canvas.DrawImage(tile.Image, source, target, sampling, imagePaint);
+            }
+        }
+    }
+
+    private void UseColour(SKColor tint)
+    {
+        imagePaint.Color = SKColors.White.WithAlpha(tint.Alpha);
+        var key = (tint.WithAlpha(byte.MaxValue), isSilhouette);
+        if (key == filterInUse)
+            return;
+
+        filterInUse = key;
+        SKColorFilter? filter = null;
+        if (key != (SKColors.White, false) && !filters.TryGetValue(key, out filter))
+            filters[key] = filter = SKColorFilter.CreateBlendMode(key.Item1, isSilhouette ? SKBlendMode.SrcIn : SKBlendMode.Modulate);
+        imagePaint.ColorFilter = filter;
+    }
+
+    /// <summary>A raster that is neither turned nor scaled is moved onto whole pixels, which keeps text crisp.</summary>
+    private static bool TrySnapToPixels(ref Matrix3x2 m)
+    {
+        const float Tolerance = 2e-4f;
+
+        // Layouts often end on exact half pixels, where rounding noise would make them flicker between two.
+        const float Bias = 0.43f;
+        if (MathF.Abs(m.M11 - 1) + MathF.Abs(m.M22 - 1) + MathF.Abs(m.M12) + MathF.Abs(m.M21) > Tolerance)
+            return false;
+
+        m = Matrix3x2.CreateTranslation(MathF.Floor(m.M31 + Bias), MathF.Floor(m.M32 + Bias));
+        return true;
+    }
+
+    private static SKRect Map(SKRect rectangle, in Matrix3x2 m)
+    {
+        var centre = Vector2.Transform(new Vector2(rectangle.MidX, rectangle.MidY), m);
+        var half = (Vector2.Abs(m.X) * rectangle.Width + Vector2.Abs(m.Y) * rectangle.Height) / 2;
+        return new SKRect(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
+    }
+
+    private static SKColor Multiply(SKColor a, SKColor b) => b == SKColors.White
+        ? a
+        : new SKColor(
+            (byte)(a.Red * b.Red / 255), (byte)(a.Green * b.Green / 255), (byte)(a.Blue * b.Blue / 255), (byte)(a.Alpha * b.Alpha / 255));
+}

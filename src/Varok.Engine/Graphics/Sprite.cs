@@ -1,0 +1,35 @@
+namespace Varok.Engine.Graphics;
+
+/// <summary>
+/// A vector drawing, in art units with y pointing down and its anchor at the origin. It is recorded when first needed, and
+/// rasterised at the size it is shown.
+/// </summary>
+public sealed class Sprite
+{
+    public const float ArtUnitsPerWorldUnit = 128;
+
+    private readonly Action<SKCanvas> draw;
+    private SKPicture? picture;
+
+    /// <param name="frame">The box that the drawing stays inside, and that an image fits into its rectangle.</param>
+    public Sprite(string name, SKRect frame, Action<SKCanvas> draw) => (Name, Frame, this.draw) = (name, frame, draw);
+
+    public string Name { get; }
+
+    public SKRect Frame { get; }
+
+    /// <summary>The part of the frame that has ink on it.</summary>
+    public SKRect Bounds => Picture.CullRect;
+
+    public SKPicture Picture => picture ??= Record();
+
+    internal List<Raster> Rasters { get; } = [];
+
+    private SKPicture Record()
+    {
+        // The index trims the bounds to the ink, and lets one tile of a large drawing skip the rest.
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(Frame, useRTree: true));
+        return recorder.EndRecording();
+    }
+}

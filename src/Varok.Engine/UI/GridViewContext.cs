@@ -1,0 +1,4 @@
+namespace Varok.Engine.UI;
+
+/// <summary>What a grid view shares with all its cells. Grids derive their own from it.</summary>
+public class GridViewContext;

@@ -1,0 +1,10 @@
+namespace Varok.Engine.UI;
+
+/// <summary>A piece of interface that stands in the world and is drawn as one.</summary>
+public class UiCanvas(SortingLayer layer, int order) : SortGroup(layer, order)
+{
+    public Camera WorldCamera => Camera.Main;
+
+    /// <summary>How far in front of the camera the canvas lies.</summary>
+    public float PlaneDistance => Position.Z - WorldCamera.Position.Z;
+}
