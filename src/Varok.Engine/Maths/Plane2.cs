@@ -30,5 +30,7 @@ public static class Plane2
     public static Vector3 Normalised(this Vector3 vector) =>
         vector.Length() is var length and > ShortestDirection ? vector / length : Vector3.Zero;
 
+    public static bool IsFinite(this Vector2 point) => float.IsFinite(point.X + point.Y);
+
     public static bool IsFinite(this Vector3 point) => float.IsFinite(point.X + point.Y + point.Z);
 }

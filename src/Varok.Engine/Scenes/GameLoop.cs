@@ -73,6 +73,7 @@ public static class GameLoop
         context.RunPosted();
         Wait.FrameQueue.ResumeDue();
         Behaviour.Animations.Run();
+        NavCrowd.Step();
 
         // Again, so that what was made during this pass is never drawn before it has set itself up.
         Behaviour.FirstFrames.Run();
@@ -87,6 +88,7 @@ public static class GameLoop
         {
             Behaviour.PhysicsSteps.Run();
             Wait.PhysicsQueue.ResumeDue();
+            PhysicsWorld.Step();
         }
     }
 }

@@ -7,6 +7,9 @@ public sealed partial class SceneObject
     private float worldZ;
     private bool isStale = true;
 
+    /// <summary>The layer changed, or the place in the world did since it was last read. A handler only takes note.</summary>
+    internal event Action? Displaced;
+
     public Vector3 LocalPosition
     {
         get;
@@ -128,6 +131,7 @@ public sealed partial class SceneObject
 
         HasMoved = true;
         isStale = true;
+        Displaced?.Invoke();
         foreach (var child in ChildSpan)
             child.MarkMoved();
     }

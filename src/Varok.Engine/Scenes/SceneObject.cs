@@ -20,7 +20,15 @@ public sealed partial class SceneObject
     public string Name { get; set; }
 
     /// <summary>The number of the layer that queries find this object on. See <see cref="Layers"/>.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            Displaced?.Invoke();
+        }
+    }
 
     /// <summary>From 0 to 1; it also fades everything below.</summary>
     public float Opacity { get; set; } = 1;
