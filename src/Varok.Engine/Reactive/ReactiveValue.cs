@@ -1,8 +1,10 @@
 using System.Reactive.Disposables;
+using System.Text.Json.Serialization;
 
 namespace Varok.Engine.Reactive;
 
 /// <summary>A value that can be watched. A subscriber gets the present value at once and then every change.</summary>
+[JsonConverter(typeof(ReactiveValueConverter))]
 public sealed class ReactiveValue<T>(T initial) : IObservable<T>
 {
     // Replaced rather than changed, so that a subscriber may come or go while the others are being told.

@@ -1,0 +1,4 @@
+namespace Varok.Engine.Messaging;
+
+/// <summary>Publishes to asynchronous handlers, and keeps the latest message for later ones.</summary>
+public interface IBufferedAsyncSender<in T> : IAsyncSender<T>;
