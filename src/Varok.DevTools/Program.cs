@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Varok.DevTools.Tables;
 
 namespace Varok.DevTools;
 
@@ -6,7 +7,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var tools = new RootCommand("Varok's developer tools.");
+        var tools = new RootCommand("Varok's developer tools.") { new TablesCommand() };
         return tools.Parse(args).Invoke();
     }
 }

@@ -1,0 +1,40 @@
+namespace Varok.Foundation;
+
+/// <summary>Base of the managers that live on a scene object. The first to wake is the instance; later copies destroy themselves.</summary>
+public abstract class SingletonMono<T> : Behaviour where T : SingletonMono<T>
+{
+    /// <summary>Whether the instance survives scene changes. Only a root object can.</summary>
+    public bool m_DontDestroyOnLoad = true;
+
+    static SingletonMono() => GlobalState.OnReset(() => Instance = null!);
+
+    /// <summary>Null before the manager wakes and after it is destroyed: code that can run then asks <see cref="HasInstance"/>.</summary>
+    public static T Instance { get; private set; } = null!;
+
+    public static bool HasInstance => Instance is { Owner.IsDestroyed: false };
+
+    /// <summary>The manager's own set-up. Only the copy that becomes the instance runs it.</summary>
+    protected virtual void OnSingletonAwake()
+    {
+    }
+
+    protected override void Created()
+    {
+        if (HasInstance)
+        {
+            Owner.DestroyNow();
+            return;
+        }
+
+        Instance = (T)this;
+        if (Owner.Parent is null && m_DontDestroyOnLoad)
+            Scene.Keep(Owner);
+        OnSingletonAwake();
+    }
+
+    protected override void Destroyed()
+    {
+        if (Instance == this)
+            Instance = null!;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Varok.Services;
+
+/// <summary>The HTTP methods; a member's name is what is sent.</summary>
+public enum SENDTYPE
+{
+    GET,
+    POST,
+    PUT,
+    DELETE,
+}
