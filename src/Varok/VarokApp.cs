@@ -7,5 +7,6 @@ public static class VarokApp
     public static void Launch()
     {
         AssetStore.BuiltIn.RegisterReader(DataManager.ReadTableFile);
+        AssetStore.BuiltIn.RegisterReader(AudioClip.Load);
     }
 }
