@@ -2,5 +2,6 @@ namespace Varok.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    [STAThread]
+    private static int Main(string[] args) => CommandLine.Run(args, DesktopApp.Run, Console.Out, Console.Error);
 }

@@ -1,0 +1,80 @@
+using SDL;
+
+namespace Varok.Desktop.Windowing;
+
+/// <summary>Draws with OpenGL, straight into the window's framebuffer.</summary>
+internal sealed unsafe class GlPresenter : IPresenter
+{
+    private const int StencilBits = 8;
+    private const uint GlRgba8 = 0x8058;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* glContext;
+    private readonly GRContext gpu;
+    private readonly bool unthrottled;
+    private SKSurface? surface;
+    private SKCanvas? canvas;
+    private SKSizeI size;
+
+    private GlPresenter(SDL_Window* window, SDL_GLContextState* glContext, GRContext gpu, bool unthrottled)
+    {
+        this.window = window;
+        this.glContext = glContext;
+        this.gpu = gpu;
+        this.unthrottled = unthrottled;
+        SDL_GL_SetSwapInterval(unthrottled ? 0 : 1);
+    }
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void RequestFramebuffer()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    public static GlPresenter? TryCreate(SDL_Window* window, bool unthrottled)
+    {
+        var glContext = SDL_GL_CreateContext(window);
+        if (glContext is null)
+            return null;
+
+        // GLX answers any name with a stub, and Skia would crash calling the EGL functions that it probes for.
+        using var functions = GRGlInterface.CreateOpenGl(static name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
+            return new GlPresenter(window, glContext, gpu, unthrottled);
+
+        SDL_GL_DestroyContext(glContext);
+        return null;
+    }
+
+    public SKCanvas? BeginFrame(SKSizeI pixelSize)
+    {
+        if (pixelSize != size)
+        {
+            size = pixelSize;
+            surface?.Dispose();
+            using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+            surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            canvas = surface?.Canvas;
+        }
+
+        return canvas;
+    }
+
+    public void EndFrame()
+    {
+        gpu.Flush(submit: true, synchronous: unthrottled);
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+
+        // Textures that the game still holds must not reach for the GL context when they are collected later.
+        gpu.AbandonContext(releaseResources: true);
+        gpu.Dispose();
+        SDL_GL_DestroyContext(glContext);
+    }
+}
