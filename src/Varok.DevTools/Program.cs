@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Varok.DevTools.Sound;
 using Varok.DevTools.Tables;
 
 namespace Varok.DevTools;
@@ -7,7 +8,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var tools = new RootCommand("Varok's developer tools.") { new TablesCommand() };
+        var tools = new RootCommand("Varok's developer tools.") { new TablesCommand(), new SoundsCommand() };
         return tools.Parse(args).Invoke();
     }
 }
