@@ -12,9 +12,6 @@ internal struct Avoidance
     /// <summary>World units a second with which two agents on the same spot part.</summary>
     private const float PartingSpeed = 2.5f;
 
-    /// <summary>The share of the speed lost to an agent in the way that goes into walking round it.</summary>
-    private const float Sidestep = 1;
-
     private const float ReactionSeconds = 0.06f;
 
     /// <summary>Impatience grows below this pace, and fades above it.</summary>
@@ -22,29 +19,47 @@ internal struct Avoidance
 
     private const float ImpatiencePerSecond = 1.5f;
 
-    /// <summary>Steps aside fade out over this distance from the goal, which the agent would otherwise circle.</summary>
+    /// <summary>With less patience left than this the agent gives way less and less, and with none not at all.</summary>
+    private const float LastPatience = 0.4f;
+
+    /// <summary>
+    /// Steps aside fade out over this distance from a corner or the goal, which the agent would otherwise circle.
+    /// </summary>
     private const float ArrivalDistance = 0.25f;
 
-    private float braking;
+    /// <summary>
+    /// In shares of the agent's speed, and in the world's axes, so that it does not swing round with the heading.
+    /// </summary>
+    private Vector2 steering;
+
     private float impatience;
 
-    /// <summary>The share of its speed with which the agent goes forward.</summary>
-    public readonly float Pace => MathF.Min(1 - braking, MathF.Sqrt(1 - Swerve * Swerve));
+    /// <summary>The shares of its speed with which the agent goes on towards its next corner, and to its left.</summary>
+    public (float Pace, float Swerve) Update(
+        NavAgent agent, Vector2 at, Vector2 corner, ReadOnlySpan<CrowdMember> neighbours, float seconds)
+    {
+        // Judged by what came of the last step, since a wall may have undone it.
+        var heading = (corner - at).Normalised();
+        var lastPace = Vector2.Dot(agent.Velocity, heading) / agent.Speed;
+        impatience = Math.Clamp(impatience + (TolerablePace - lastPace) * ImpatiencePerSecond * seconds, 0, 1);
+        steering = Vector2.Lerp(Steer(agent, at, heading, neighbours), steering, MathF.Exp(-seconds / ReactionSeconds));
 
-    /// <summary>The share of its speed with which the agent goes to its left; negative to its right.</summary>
-    public float Swerve { get; private set; }
+        var courtesy = MathF.Min(1, (1 - impatience) / LastPatience);
+        var braking = Math.Clamp(-Vector2.Dot(steering, heading), 0, 1) * courtesy;
+        var swerve = Math.Clamp(Vector2.Cross(heading, steering), -1, 1) * courtesy
+            * MathF.Min(1, Vector2.Distance(at, corner) / ArrivalDistance);
+        return (MathF.Min(1 - braking, MathF.Sqrt(1 - swerve * swerve)), swerve);
+    }
 
-    public void Update(
-        NavAgent agent, Vector2 at, Vector2 heading, float distanceLeft, ReadOnlySpan<CrowdMember> neighbours, float seconds)
+    private readonly Vector2 Steer(NavAgent agent, Vector2 at, Vector2 heading, ReadOnlySpan<CrowdMember> neighbours)
     {
         var (parting, dodging, dodgeWeight) = (Vector2.Zero, Vector2.Zero, 0f);
-        var patience = 1 - impatience;
         foreach (ref readonly var other in neighbours)
         {
             if (other.IsWalking && other.Priority > agent.AvoidancePriority)
                 continue;
 
-            var room = (agent.Radius + other.Radius) * patience;
+            var room = (agent.Radius + other.Radius) * (1 - impatience);
             var distance = Vector2.Distance(at, other.Position);
             var nearness = MathF.Min(1, 1 - (distance - room) / Foresight);
             if (nearness <= 0 || distance == 0)
@@ -58,19 +73,14 @@ internal struct Avoidance
             if (closing <= 0)
                 continue;
 
-            // Dead ahead counts as on the left, so two who meet head on both keep right.
-            var round = new Vector2(toOther.Y, -toOther.X) * (Vector2.Cross(heading, toOther) >= 0 ? Sidestep : -Sidestep);
+            // Two who meet judge by the same line between their headings, so that they agree on a side; if in doubt, the right.
+            var course = Vector2.Dot(heading, other.Heading) < 0 ? heading - other.Heading : heading;
+            var round = new Vector2(toOther.Y, -toOther.X) * (Vector2.Cross(course, toOther) >= 0 ? 1 : -1);
             var weight = nearness * nearness;
             dodging += (round - toOther) * (closing * weight);
             dodgeWeight += closing * weight;
         }
 
-        var steering = dodging / MathF.Max(1, dodgeWeight) + parting * MathF.Min(1, PartingSpeed / agent.Speed);
-        var wantedBraking = Math.Clamp(-Vector2.Dot(steering, heading), 0, 1) * MathF.Min(1, patience / TolerablePace);
-        var wantedSwerve = Math.Clamp(Vector2.Cross(heading, steering), -1, 1) * MathF.Min(1, distanceLeft / ArrivalDistance);
-        var reaction = 1 - MathF.Exp(-seconds / ReactionSeconds);
-        braking += (wantedBraking - braking) * reaction;
-        Swerve += (wantedSwerve - Swerve) * reaction;
-        impatience = Math.Clamp(impatience + (TolerablePace - Pace) * ImpatiencePerSecond * seconds, 0, 1);
+        return dodging / MathF.Max(1, dodgeWeight) + parting * MathF.Min(1, PartingSpeed / agent.Speed);
     }
 }

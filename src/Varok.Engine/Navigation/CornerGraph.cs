@@ -78,7 +78,9 @@ internal sealed class CornerGraph
     {
         private const float Slack = 2 * Wall.Skin;
 
-        /// <summary>Whether a line from a point passes the corner. One that would run on into the obstacle is no shortest way.</summary>
+        /// <summary>
+        /// Whether a line from a point passes the corner. One that would run on into the obstacle is no shortest way.
+        /// </summary>
         public bool IsGrazedFrom(Vector2 other)
         {
             var (x, y) = (other.X - Point.X, other.Y - Point.Y);

@@ -8,7 +8,9 @@ public sealed partial class NavAgent
     private bool isVelocityImposed;
     private int nextCorner;
 
-    /// <summary>How fast the agent moved in its last step. Set, it decides the next step, unless a path is given before that.</summary>
+    /// <summary>
+    /// How fast the agent moved in its last step. Set, it decides the next step, unless a path is given before that.
+    /// </summary>
     public Vector2 Velocity
     {
         get => velocity;
@@ -17,9 +19,19 @@ public sealed partial class NavAgent
 
     private bool IsWalking => !IsStopped && !isVelocityImposed && Speed > 0 && nextCorner < route.Points.Count;
 
+    private Vector2 Heading => (route.Points[nextCorner] - spot).Normalised();
+
     /// <summary>How the others see the agent during this step; nothing when it is on no mesh.</summary>
-    internal CrowdMember? Join() =>
-        FindFooting() ? new CrowdMember(this, spot, IsWalking ? velocity : Vector2.Zero, Radius, AvoidancePriority, IsWalking) : null;
+    internal CrowdMember? Join()
+    {
+        if (!FindFooting())
+            return null;
+        if (!IsWalking)
+            return new CrowdMember(this, spot, Vector2.Zero, Vector2.Zero, Radius, AvoidancePriority, IsWalking: false);
+
+        CorrectCourse();
+        return new CrowdMember(this, spot, Heading, velocity, Radius, AvoidancePriority, IsWalking: true);
+    }
 
     internal void Walk(ReadOnlySpan<CrowdMember> neighbours, float seconds)
     {
@@ -44,20 +56,18 @@ public sealed partial class NavAgent
 
     private Vector2 WalkRoute(ReadOnlySpan<CrowdMember> neighbours, float seconds)
     {
-        var corners = route.Points;
-        CorrectCourse();
-        var heading = (corners[nextCorner] - spot).Normalised();
-        avoidance.Update(this, spot, heading, Vector2.Distance(spot, corners[^1]), neighbours, seconds);
+        var (corners, heading) = (route.Points, Heading);
+        var (pace, swerve) = avoidance.Update(this, spot, corners[nextCorner], neighbours, seconds);
 
         // Forward exactly along the path and only then aside, so that no step is too long for a narrow turning.
         var at = spot;
-        for (var stride = Speed * seconds * avoidance.Pace; nextCorner < corners.Count; at = corners[nextCorner++])
+        for (var stride = Speed * seconds * pace; nextCorner < corners.Count; at = corners[nextCorner++])
         {
             var leg = Vector2.Distance(at, corners[nextCorner]);
             if (leg > stride)
             {
                 at += (corners[nextCorner] - at) * (stride / leg);
-                var aside = new Vector2(-heading.Y, heading.X) * (Speed * seconds * avoidance.Swerve);
+                var aside = new Vector2(-heading.Y, heading.X) * (Speed * seconds * swerve);
                 return aside == Vector2.Zero ? at : mesh!.Slide(at, at + aside);
             }
 

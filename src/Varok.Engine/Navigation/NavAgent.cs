@@ -1,7 +1,7 @@
 namespace Varok.Engine.Navigation;
 
 /// <summary>
-/// Walks its object across the active <see cref="NavMesh"/>, giving way to other agents, and never turns it. After it was switched
+/// Walks its object across the active <see cref="NavMesh"/>, giving way to other agents, and never turns it. When switched
 /// on or moved by someone else it drops its path and steps onto the mesh. It answers questions also while switched off.
 /// </summary>
 public sealed partial class NavAgent : Behaviour, IRosterMember

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Varok.Engine.Navigation;
 
-/// <summary>Moves all running agents once an update, and finds each walker's neighbours on a grid that repeats across the world.</summary>
+/// <summary>
+/// Moves all running agents once an update, and finds each walker's neighbours on a grid that repeats across the world.
+/// </summary>
 internal static class NavCrowd
 {
     private const int CellsPerSide = 64;

@@ -8,6 +8,11 @@ public sealed class NavMesh
 
     private const int MostSlides = 3;
 
+    /// <summary>
+    /// A slide keeps the clearance it has, down to this: being put back a whole skin each time would be a tremble.
+    /// </summary>
+    private const float LeastClearance = Wall.Skin / 8;
+
     private readonly Dictionary<int, CornerGraph> graphs;
 
     static NavMesh() => GlobalState.OnReset(() => Active = null);
@@ -72,7 +77,7 @@ public sealed class NavMesh
                 return to;
 
             from = StopAt(wall, from, to);
-            to += wall.Normal * (Wall.Skin - wall.Clearance(to));
+            to += wall.Normal * (MathF.Max(LeastClearance, wall.Clearance(from)) - wall.Clearance(to));
         }
 
         return from;

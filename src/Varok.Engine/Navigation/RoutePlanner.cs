@@ -1,6 +1,8 @@
 namespace Varok.Engine.Navigation;
 
-/// <summary>Finds one agent's paths. It is asked for much the same one every frame, so it mends the last before it searches.</summary>
+/// <summary>
+/// Finds one agent's paths. It is asked for much the same one every frame, so it mends the last before it searches.
+/// </summary>
 internal sealed class RoutePlanner
 {
     /// <summary>Once the goal has strayed this far, another way round may be shorter.</summary>

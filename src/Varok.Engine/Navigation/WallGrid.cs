@@ -1,6 +1,8 @@
 namespace Varok.Engine.Navigation;
 
-/// <summary>The walls of a mesh, filed in each cell they pass through, and the region that one point of each cell lies in.</summary>
+/// <summary>
+/// The walls of a mesh, filed in each cell they pass through, and the region that one point of each cell lies in.
+/// </summary>
 internal sealed class WallGrid
 {
     /// <summary>The region of what is off the mesh; in a search, any region.</summary>

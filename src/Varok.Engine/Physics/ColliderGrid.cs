@@ -77,8 +77,12 @@ internal sealed class ColliderGrid
     {
         foreach (ref readonly var entry in CollectionsMarshal.AsSpan(cell))
         {
-            if ((entry.LayerBit & layerMask) != 0 && area.Overlaps(entry.Shape))
-                results.Add(entry.Collider);
+            if ((entry.LayerBit & layerMask) == 0 || !area.Overlaps(entry.Shape))
+                continue;
+
+            // Through a span, since adding to a list of an abstract class checks the type of each item.
+            CollectionsMarshal.SetCount(results, results.Count + 1);
+            CollectionsMarshal.AsSpan(results)[^1] = entry.Collider;
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Varok.Engine.Physics;
 
-/// <summary>Moves the bodies, reports contacts and answers queries. A query with a non-finite number in it finds nothing.</summary>
+/// <summary>
+/// Moves the bodies, reports contacts and answers queries. A query with a non-finite number in it finds nothing.
+/// </summary>
 public static class PhysicsWorld
 {
     private static readonly Vector2 EarthGravity = new(0, -9.81f);
