@@ -31,7 +31,7 @@ public sealed class TableGenerator(string root)
     public static string FindRoot(string folder) =>
         File.Exists(Path.Combine(folder, "Varok.slnx"))
             ? folder
-            : FindRoot(Path.GetDirectoryName(folder) ?? throw new DirectoryNotFoundException("This is not inside the repository."));
+            : FindRoot(Path.GetDirectoryName(folder) ?? throw new DirectoryNotFoundException("No repository found."));
 
     public void GenDatatable()
     {
@@ -133,7 +133,8 @@ public sealed class TableGenerator(string root)
 
     public void WriteCode(string filePath, string content)
     {
-        using var file = new FileStream(Path.Combine(root, filePath), FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var path = Path.Combine(root, filePath);
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         try
         {
             file.Write(Encoding.UTF8.GetBytes(content + "\n"));
@@ -158,5 +159,5 @@ public sealed class TableGenerator(string root)
     }
 
     private IEnumerable<string[]> ReadRecords(string fileName, int cells) => ReadTable(fileName).Skip(HeaderRows).Select(row =>
-        row.Length >= cells ? row : throw new InvalidDataException($"{fileName}: \"{string.Join('|', row)}\" needs {cells} cells."));
+        row.Length >= cells ? row : throw new InvalidDataException($"{fileName}: the row {row[0]} needs {cells} cells."));
 }

@@ -9,6 +9,6 @@ public sealed record HttpRequest(string Url, string Method = "GET")
 
     public byte[] Body { get; init; } = [];
 
-    /// <summary>The real time that the whole exchange may take, or <see cref="System.Threading.Timeout.InfiniteTimeSpan"/>.</summary>
+    /// <summary>The real time that the whole exchange may take. It may be infinite.</summary>
     public TimeSpan Timeout { get; init; } = DefaultTimeout;
 }

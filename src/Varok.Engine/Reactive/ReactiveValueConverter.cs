@@ -6,7 +6,8 @@ namespace Varok.Engine.Reactive;
 /// <summary>Stores a <see cref="ReactiveValue{T}"/> as a JSON object with the one member "value".</summary>
 internal sealed class ReactiveValueConverter : JsonConverterFactory
 {
-    public override bool CanConvert(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(ReactiveValue<>);
+    public override bool CanConvert(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(ReactiveValue<>);
 
     public override JsonConverter? CreateConverter(Type type, JsonSerializerOptions options) =>
         (JsonConverter?)Activator.CreateInstance(typeof(Of<>).MakeGenericType(type.GenericTypeArguments));

@@ -98,7 +98,8 @@ public static class CSVSerializer
 
     /// <summary>A record from one row. A field without a column keeps its default and is named in the log.</summary>
     public static object Create(
-        string[] cols, Dictionary<string, int> table, Type type, List<string> fieldNames, Dictionary<string, FieldInfo> fieldInfos)
+        string[] cols, Dictionary<string, int> table, Type type, List<string> fieldNames,
+        Dictionary<string, FieldInfo> fieldInfos)
     {
         var record = Activator.CreateInstance(type)!;
         foreach (var name in fieldNames)

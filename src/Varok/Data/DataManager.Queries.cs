@@ -14,7 +14,7 @@ public sealed partial class DataManager
     /// <summary>When a push reward falls due, in UTC. An unreadable time is logged and gives null.</summary>
     public static DateTime? GetPushRewardTime(PushReward row)
     {
-        if (DateTime.TryParseExact(row.time, PushTimeFormats, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out var time))
+        if (DateTime.TryParseExact(row.time.Trim(), PushTimeFormats, CultureInfo.InvariantCulture, default, out var time))
             return DateTime.SpecifyKind(time, DateTimeKind.Utc);
 
         Log.Warn($"PushReward {row.id} has an unreadable time: {row.time}");
@@ -47,11 +47,13 @@ public sealed partial class DataManager
         return GachalistArray.Last().id;
     }
 
-    public List<int> GenerateGachaResultList(int count) => [.. Enumerable.Range(0, Math.Max(0, count)).Select(_ => GenerateGachaResult())];
+    public List<int> GenerateGachaResultList(int count) =>
+        [.. Enumerable.Range(0, Math.Max(0, count)).Select(_ => GenerateGachaResult())];
 
     public List<StageRewardInfo> GetStageRewards(int stageID) => [.. StagerewardinfoArray.Where(row => row.stageid == stageID)];
 
-    public List<WaveStage> GetWaveInfoList(int stage) => [.. WavestageArray.Where(row => row.stageid == stage).OrderBy(row => row.id)];
+    public List<WaveStage> GetWaveInfoList(int stage) =>
+        [.. WavestageArray.Where(row => row.stageid == stage).OrderBy(row => row.id)];
 
     public List<Attendance> GetAttendanceInfosByDay(int day) => [.. AttendanceArray.Where(row => row.day == day)];
 
@@ -74,7 +76,8 @@ public sealed partial class DataManager
         return PushrewardArray.Where(IsDue).MaxBy(row => row.id);
 
         bool IsDue(PushReward row) =>
-            GetPushRewardTime(row) is { } time && Utill.ConvertToUnitxTimeStamp(time) is var due && due > lastGranted && due < now;
+            GetPushRewardTime(row) is { } time
+            && Utill.ConvertToUnitxTimeStamp(time) is var due && due > lastGranted && due < now;
     }
 
     public int MaxStage() => StageinfoArray.Max(row => (int?)row.id) ?? 0;

@@ -33,7 +33,7 @@ public sealed partial class DataManager : Singleton<DataManager>
         }
     }
 
-    /// <summary>Loads the other tables. A damaged one is named in the log and stays empty; a missing one fails the task.</summary>
+    /// <summary>Loads the other tables. A damaged one is logged and stays empty; a missing one fails the task.</summary>
     public async Task LoadDataAsync()
     {
         foreach (var name in tableNames.Where(name => name != nameof(Localization)))
@@ -59,7 +59,8 @@ public sealed partial class DataManager : Singleton<DataManager>
         {
             try
             {
-                CSVSerializer.SetValue(ConfigTable.Instance, typeof(ConfigTable).GetField(row[0], CSVSerializer.AnyField), row[2]);
+                var field = typeof(ConfigTable).GetField(row[0], CSVSerializer.AnyField);
+                CSVSerializer.SetValue(ConfigTable.Instance, field, row[2]);
             }
             catch (Exception)
             {

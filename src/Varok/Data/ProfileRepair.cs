@@ -71,7 +71,8 @@ internal static class ProfileRepair
 
     private static void MendGrade(UnitData hero)
     {
-        var nearest = Tables.UnitgradeinfoArray.Where(row => row.unitid == hero.tid).MinBy(row => Math.Abs((long)row.grade - hero.grade));
+        var nearest = Tables.UnitgradeinfoArray.Where(row => row.unitid == hero.tid)
+            .MinBy(row => Math.Abs((long)row.grade - hero.grade));
         if (nearest is null)
             return;
 
@@ -103,6 +104,7 @@ internal static class ProfileRepair
         if (Tables.LevelDic.TryGetValue(save.Level.Value, out var level))
             save.UnitSlotCount.Value = level.unlockslot;
 
-        save.AttendanceDay = (int)Limit(save.AttendanceDay, Tables.AttendanceArray.Length > 0 ? Tables.MaxAttendanceDay : MaxCount);
+        var lastDay = Tables.AttendanceArray.Length > 0 ? Tables.MaxAttendanceDay : MaxCount;
+        save.AttendanceDay = (int)Limit(save.AttendanceDay, lastDay);
     }
 }

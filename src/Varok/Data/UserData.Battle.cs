@@ -22,7 +22,8 @@ public sealed partial class UserData
         return enemy;
     }
 
-    public UnitBattleData AddVarokCastleData(int tid) => AddRecord(NoOwner, tid, grade: 1, count: 1, isEnemy: false, FullPowerPercent);
+    public UnitBattleData AddVarokCastleData(int tid) =>
+        AddRecord(NoOwner, tid, grade: 1, count: 1, isEnemy: false, FullPowerPercent);
 
     /// <summary>One record for each copy of the hero that is spawned.</summary>
     public UnitBattleData AddBattleHeroData(UnitData heroData) =>
@@ -30,7 +31,8 @@ public sealed partial class UserData
 
     public UnitBattleData? GetEnemyData(int uid) => enemyDataDic.TryGetValue(uid, out var enemy) ? enemy : null;
 
-    public UnitBattleData? GetBattleHeroData(int battleUID) => battleHeroDataDic.TryGetValue(battleUID, out var hero) ? hero : null;
+    public UnitBattleData? GetBattleHeroData(int battleUID) =>
+        battleHeroDataDic.TryGetValue(battleUID, out var hero) ? hero : null;
 
     public UnitBattleData? GetUnitData(int uid, bool isEnemy) => isEnemy ? GetEnemyData(uid) : GetBattleHeroData(uid);
 

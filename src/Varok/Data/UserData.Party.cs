@@ -45,7 +45,8 @@ public sealed partial class UserData
     public int GetUnitSlotCount() => DataManager.Instance.GetLevelData(LocalData.Level.Value)?.unlockslot ?? 1;
 
     /// <summary>The first open slot without a hero, or -1.</summary>
-    public int FindEmptySlot() => GetPartySlotIndexByUID(LocalSaveData.EmptySlot) is var slot && slot < GetUnitSlotCount() ? slot : -1;
+    public int FindEmptySlot() =>
+        GetPartySlotIndexByUID(LocalSaveData.EmptySlot) is var slot && slot < GetUnitSlotCount() ? slot : -1;
 
     /// <summary>The slot that the hero took, or -1 when none was free.</summary>
     public int AddBattleParty(int heroUID)

@@ -28,7 +28,8 @@ public sealed partial class UserData
     }
 
     /// <summary>The highest cleared stage of the campaign, or 1 when there is none.</summary>
-    public int GetLatestStage() => ClearedStages.Select(stage => stage.stageID).Where(id => !IsWaveStageID(id)).DefaultIfEmpty(1).Max();
+    public int GetLatestStage() =>
+        ClearedStages.Select(stage => stage.stageID).Where(id => !IsWaveStageID(id)).DefaultIfEmpty(1).Max();
 
     private static bool IsWaveStageID(int stageID) => stageID is GameConfig.WaveStageID_01 or GameConfig.WaveStageID_02;
 }

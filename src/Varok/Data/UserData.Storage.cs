@@ -90,7 +90,9 @@ public sealed partial class UserData
     {
         if (pendingRescue is not null && File.Exists(LocalFilePath))
         {
-            var refuge = Enumerable.InfiniteSequence(1, 1).Select(n => $"{LocalFilePath}.damaged-{n}").First(path => !Path.Exists(path));
+            var refuge = Enumerable.InfiniteSequence(1, 1)
+                .Select(number => $"{LocalFilePath}.damaged-{number}")
+                .First(path => !Path.Exists(path));
             pendingRescue(LocalFilePath, refuge);
             Log.Warn($"The damaged save is kept as {refuge}");
         }

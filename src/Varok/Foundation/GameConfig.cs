@@ -1,6 +1,6 @@
 namespace Varok.Foundation;
 
-/// <summary>The constants that several parts of the game share. Those that designers tune are in <see cref="ConfigTable"/>.</summary>
+/// <summary>The constants of the whole game. Those that designers tune are in <see cref="ConfigTable"/>.</summary>
 public static class GameConfig
 {
     // The world map's camera: half the height of its view, and its bounds, in world units.

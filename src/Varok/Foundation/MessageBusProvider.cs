@@ -27,7 +27,8 @@ internal sealed class MessageBusProvider : IServiceProvider, IServiceRegistry
     public void AddMessageBroker<TKey, T>() where TKey : notnull
     {
         AddBroker<KeyedTopics<TKey, T>, IKeyedSender<TKey, T>, IKeyedReceiver<TKey, T>, KeyedBroker<TKey, T>>();
-        AddBroker<KeyedAsyncTopics<TKey, T>, IKeyedAsyncSender<TKey, T>, IKeyedAsyncReceiver<TKey, T>, KeyedAsyncBroker<TKey, T>>();
+        AddBroker<KeyedAsyncTopics<TKey, T>, IKeyedAsyncSender<TKey, T>, IKeyedAsyncReceiver<TKey, T>,
+            KeyedAsyncBroker<TKey, T>>();
     }
 
     public void Add(Type serviceType, Type implementationType, Lifetime lifetime)
@@ -43,7 +44,7 @@ internal sealed class MessageBusProvider : IServiceProvider, IServiceRegistry
     public void AddSingleton(Type type) => AddSingleton(type, type);
 
     public void AddSingleton(Type serviceType, Type implementationType) =>
-        singletonInstances[serviceType] = new Lazy<object>(() => new ServiceProviderType(implementationType).Instantiate(this, 0));
+        singletonInstances[serviceType] = new(() => new ServiceProviderType(implementationType).Instantiate(this, 0));
 
     public void AddTransient(Type type) => Add(type, type, Lifetime.Transient);
 

@@ -23,7 +23,8 @@ public sealed class MessageDispather
 
     public static void Publish<T>(T message) => GetPublisher<T>()?.Publish(message);
 
-    public static void Publish<TKey, T>(TKey key, T message) where TKey : notnull => GetPublisher<TKey, T>()?.Publish(key, message);
+    public static void Publish<TKey, T>(TKey key, T message) where TKey : notnull =>
+        GetPublisher<TKey, T>()?.Publish(key, message);
 
     public static Task PublishAsync(EMessage key, CancellationToken token = default) => PublishAsync(key, Unit.Default, token);
 

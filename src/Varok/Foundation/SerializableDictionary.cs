@@ -28,7 +28,8 @@ public sealed class SerializableDictionary<TKey, TValue> : Dictionary<TKey, TVal
 
     internal sealed class Converter : JsonConverter<SerializableDictionary<TKey, TValue>>
     {
-        public override SerializableDictionary<TKey, TValue> Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        public override SerializableDictionary<TKey, TValue> Read(
+            ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
         {
             var stored = JsonSerializer.Deserialize<Stored>(ref reader, options);
             var dictionary = new SerializableDictionary<TKey, TValue> { keys = stored.keys ?? [], values = stored.values ?? [] };
@@ -36,7 +37,8 @@ public sealed class SerializableDictionary<TKey, TValue> : Dictionary<TKey, TVal
             return dictionary;
         }
 
-        public override void Write(Utf8JsonWriter writer, SerializableDictionary<TKey, TValue> value, JsonSerializerOptions options)
+        public override void Write(
+            Utf8JsonWriter writer, SerializableDictionary<TKey, TValue> value, JsonSerializerOptions options)
         {
             value.OnBeforeSerialize();
             JsonSerializer.Serialize(writer, new Stored { keys = value.keys, values = value.values }, options);

@@ -3,7 +3,7 @@ namespace Varok.Foundation;
 /// <summary>The keys and addresses of this build.</summary>
 public static class Settings
 {
-    /// <summary>Scrambles the save file against casual editing; it is no secret. Changing it makes every save unreadable.</summary>
+    /// <summary>Scrambles the save file against casual editing. Changing it makes every save unreadable.</summary>
     public const string SaveKey = "vArOk";
 
     /// <summary>Empty, since this build reports to no analytics service.</summary>

@@ -1,6 +1,6 @@
 namespace Varok.Foundation;
 
-/// <summary>Base of the managers that live on a scene object. The first to wake is the instance; later copies destroy themselves.</summary>
+/// <summary>Base of the managers that live on a scene object. Copies that wake after the first destroy themselves.</summary>
 public abstract class SingletonMono<T> : Behaviour where T : SingletonMono<T>
 {
     /// <summary>Whether the instance survives scene changes. Only a root object can.</summary>
@@ -8,7 +8,7 @@ public abstract class SingletonMono<T> : Behaviour where T : SingletonMono<T>
 
     static SingletonMono() => GlobalState.OnReset(() => Instance = null!);
 
-    /// <summary>Null before the manager wakes and after it is destroyed: code that can run then asks <see cref="HasInstance"/>.</summary>
+    /// <summary>Null before the manager wakes and after it is destroyed; see <see cref="HasInstance"/>.</summary>
     public static T Instance { get; private set; } = null!;
 
     public static bool HasInstance => Instance is { Owner.IsDestroyed: false };

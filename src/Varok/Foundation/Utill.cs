@@ -87,7 +87,7 @@ public static partial class Utill
     public static T InstantiateGameObject<T>(Template template, SceneObject? parent) where T : class =>
         InstantiateGameObject(template, parent).Get<T>();
 
-    /// <summary>Copies the public fields and settable properties, all the way down. No type but the declared ones is ever made.</summary>
+    /// <summary>Copies the public fields and settable properties, all the way down. Only the declared types are made.</summary>
     public static T DeepCopy<T>(T original) =>
         JsonSerializer.Deserialize<T>(JsonSerializer.SerializeToUtf8Bytes(original, CopyOptions), CopyOptions)!;
 

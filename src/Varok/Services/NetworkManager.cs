@@ -16,7 +16,7 @@ public static class NetworkManager
 
     public static string DOMAIN { get; set; } = Settings.JsonBaseAddress;
 
-    /// <summary>The time server's Date header: null when it sends none, and empty when there is no server or the request fails.</summary>
+    /// <summary>The time server's Date header: null when it sends none, empty without a server or on failure.</summary>
     public static async Task<string?> GetNetworkTime()
     {
         if (Settings.TimeServer is not { } server)
