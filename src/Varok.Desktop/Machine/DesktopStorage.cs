@@ -1,6 +1,6 @@
 namespace Varok.Desktop.Machine;
 
-/// <summary>The game's folders. It holds a lock on the data folder, so that two copies never overwrite each other's save.</summary>
+/// <summary>The game's folders. It locks the data folder, so that two copies never overwrite each other's save.</summary>
 internal sealed class DesktopStorage : IStorage, IDisposable
 {
     private const string LockFileName = "varok.lock";

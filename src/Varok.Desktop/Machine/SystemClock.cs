@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Varok.Desktop.Machine;
 
-/// <summary>The machine's clocks. Elapsed time counts on while the machine sleeps, or a night's offline reward would be lost.</summary>
+/// <summary>The machine's clocks. Elapsed time counts on while the machine sleeps, as the game's own clock must.</summary>
 internal sealed partial class SystemClock : IClock
 {
     // The ids of CLOCK_BOOTTIME on Linux and CLOCK_MONOTONIC on macOS. Stopwatch counts sleep only on Windows.

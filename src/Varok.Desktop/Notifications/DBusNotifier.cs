@@ -50,7 +50,8 @@ internal sealed class DBusNotifier(string appName, Task<AppIcon?> icon) : INotif
 
     private async Task<DBusConnection> Connect()
     {
-        var connection = bus ??= new DBusConnection(DBusAddress.Session ?? throw new DBusConnectFailedException("No session bus."));
+        var address = DBusAddress.Session ?? throw new DBusConnectFailedException("No session bus.");
+        var connection = bus ??= new DBusConnection(address);
         await connection.ConnectAsync();
         return connection;
     }

@@ -57,7 +57,8 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             fixed (byte* pixels = icon.Rgba)
             {
-                var surface = SDL_CreateSurfaceFrom(AppIcon.Size, AppIcon.Size, SDL_PIXELFORMAT_RGBA32, (nint)pixels, AppIcon.RowBytes);
+                var surface = SDL_CreateSurfaceFrom(
+                    AppIcon.Size, AppIcon.Size, SDL_PIXELFORMAT_RGBA32, (nint)pixels, AppIcon.RowBytes);
                 SDL_SetWindowIcon(window, surface);
                 SDL_DestroySurface(surface);
             }

@@ -54,7 +54,8 @@ internal sealed unsafe class GlPresenter : IPresenter
         {
             size = pixelSize;
             surface?.Dispose();
-            using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+            var framebuffer = new GRGlFramebufferInfo(fboId: 0, GlRgba8);
+            using var target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, framebuffer);
             surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             canvas = surface?.Canvas;
         }

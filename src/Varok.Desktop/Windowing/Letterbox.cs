@@ -13,7 +13,9 @@ internal readonly record struct Letterbox(SKRectI Picture)
         // Rounding to whole pixels must not leave a bar one pixel thick.
         if (window.Height - height == 1)
             height++;
-        return new Letterbox(SKRectI.Create((window.Width - width) / 2, (window.Height - height) / 2, width, Math.Max(1, height)));
+
+        var (left, top) = ((window.Width - width) / 2, (window.Height - height) / 2);
+        return new Letterbox(SKRectI.Create(left, top, width, Math.Max(1, height)));
     }
 
     /// <summary>Turns a pixel of the window into one of the <see cref="Display"/>, which counts from its lower left.</summary>

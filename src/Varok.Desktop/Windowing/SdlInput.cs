@@ -2,7 +2,7 @@ using SDL;
 
 namespace Varok.Desktop.Windowing;
 
-/// <summary>Turns SDL's mouse, touch and key events into the engine's, and queues them so that none is lost between frames.</summary>
+/// <summary>Turns SDL's mouse, touch and key events into the engine's, and queues them so that none is lost.</summary>
 internal sealed class SdlInput(GameWindow window) : IInputSource
 {
     private readonly Queue<InputEvent> queue = [];
@@ -69,7 +69,8 @@ internal sealed class SdlInput(GameWindow window) : IInputSource
     private void TakeTouch(InputKind kind, in SDL_TouchFingerEvent finger)
     {
         // SDL gives a finger's place as a share of the window.
-        var position = window.Letterbox.ToDisplay(new Vector2(finger.x * window.PixelSize.Width, finger.y * window.PixelSize.Height));
+        var pixel = new Vector2(finger.x * window.PixelSize.Width, finger.y * window.PixelSize.Height);
+        var position = window.Letterbox.ToDisplay(pixel);
         if (kind != InputKind.TouchDown || window.Letterbox.Shows(position))
             queue.Enqueue(new InputEvent(kind, position, Finger: (long)finger.fingerID));
     }

@@ -1,6 +1,6 @@
 namespace Varok.DevTools.Sound;
 
-/// <summary>A pitched voice, summed from sine waves. The higher ones come later and die sooner, as in a real instrument.</summary>
+/// <summary>A pitched voice, summed from sine waves. The higher ones come later and die sooner.</summary>
 internal sealed record Instrument(params (double Ratio, double Level)[] Partials)
 {
     private const double VibratoHertz = 5.2;

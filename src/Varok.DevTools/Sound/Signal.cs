@@ -14,9 +14,9 @@ internal static class Signal
     public static double Rise(double progress) => 0.5 - 0.5 * Math.Cos(Math.PI * Math.Clamp(progress, 0, 1));
 
     /// <summary>A struck tone that glides from one frequency to another as it dies away.</summary>
-    public static Func<double, double> Glide(double fromHertz, double toHertz, double glideSeconds, double decaySeconds) => time =>
-        Sine(toHertz * time + (fromHertz - toHertz) * glideSeconds * (1 - Math.Exp(-time / glideSeconds)))
-        * Math.Exp(-time / decaySeconds);
+    public static Func<double, double> Glide(double fromHertz, double toHertz, double glideSeconds, double decaySeconds) =>
+        time => Sine(toHertz * time + (fromHertz - toHertz) * glideSeconds * (1 - Math.Exp(-time / glideSeconds)))
+            * Math.Exp(-time / decaySeconds);
 
     /// <summary>A burst of noise between two frequencies. It has a memory, so ask it for each sample once and in order.</summary>
     public static Func<double, double> Noise(double lowHertz, double highHertz, double decaySeconds, int seed = 0)

@@ -17,7 +17,8 @@ internal sealed class SoundsCommand : Command
 
     private static void Write(string name, double[] signal, double peak)
     {
-        var target = new FileInfo(Path.Combine(TableGenerator.FindRoot(AppContext.BaseDirectory), "content/Sounds", name + ".wav"));
+        var root = TableGenerator.FindRoot(AppContext.BaseDirectory);
+        var target = new FileInfo(Path.Combine(root, "content", "Sounds", name + ".wav"));
         target.Directory!.Create();
         using var file = target.Create();
         WaveFile.Write(file, Signal.ToClip(signal, peak));

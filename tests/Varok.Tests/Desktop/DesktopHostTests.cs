@@ -13,7 +13,7 @@ public class DesktopHostTests
     [InlineData(540, 1200, 0, 120, 540, 960)]
     [InlineData(405, 721, 0, 0, 405, 721)]
     [InlineData(0, 0, 0, 0, 1, 1)]
-    public void The_picture_is_centred_at_nine_by_sixteen(int windowWidth, int windowHeight, int x, int y, int width, int height) =>
+    public void The_picture_is_centred_at_9_by_16(int windowWidth, int windowHeight, int x, int y, int width, int height) =>
         Assert.Equal(SKRectI.Create(x, y, width, height), Letterbox.Fit(new SKSizeI(windowWidth, windowHeight)).Picture);
 
     [Fact]
