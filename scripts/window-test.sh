@@ -49,7 +49,8 @@ expect_refusal() {
 # play_to_main VARIABLE=VALUE...
 play_to_main() {
     : >"$work/game.log"
-    env "$@" "$game" --data-dir "$work/data" --time-server "$time_server" >>"$work/game.log" 2>&1 &
+    # A shell starts its background jobs with SIGINT ignored.
+    env --default-signal=INT "$@" "$game" --data-dir "$work/data" --time-server "$time_server" >>"$work/game.log" 2>&1 &
     game_pid=$!
     wait_until "the title" logged "Scene Intro loaded"
     wait_until "the window" find_window
@@ -85,11 +86,9 @@ DISPLAY=:$(<"$work/display")
 export DISPLAY
 time_server=$(grep -o -m 1 'http://127.0.0.1:[0-9]*/' "$work/time-server.log")
 
-# Job control, or the shell would start the game with SIGINT ignored.
-set -m
-
 play_to_main SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="$work/heard.raw"
 ! logged "drawing on the CPU" || fail "The game did not use OpenGL."
+grep -q 'HTTP/1.1" 200' "$work/time-server.log" || fail "The game did not ask the time server."
 wait_until "the music" is_audible
 say "ok: a click on the title leads to Main, with music"
 
