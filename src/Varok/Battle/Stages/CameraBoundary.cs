@@ -1,0 +1,34 @@
+namespace Varok.Battle.Stages;
+
+/// <summary>A rectangle around its object that keeps its corners in the world up to date.</summary>
+public sealed class CameraBoundary : SingletonMono<CameraBoundary>
+{
+    /// <summary>Only its size counts. The corners follow at the object's next move.</summary>
+    public SKRect Bound { get; set; }
+
+    public Vector3 CameraClampTopLeftPosition { get; private set; }
+
+    public Vector3 CameraClampBottomRightBotPosition { get; private set; }
+
+    public void UpdateBoundPositions()
+    {
+        var toTopLeft = Owner.VectorToWorld(new Vector3(-Bound.Width / 2, Bound.Height / 2, 0));
+        (CameraClampTopLeftPosition, CameraClampBottomRightBotPosition) = (Position + toTopLeft, Position - toTopLeft);
+    }
+
+    protected override void LateFrame()
+    {
+        if (!Owner.HasMoved)
+            return;
+
+        UpdateBoundPositions();
+        Owner.HasMoved = false;
+    }
+
+    protected override void DrawOverlay()
+    {
+        var (x, y) = (Bound.Width / 2, Bound.Height / 2);
+        (Overlay.Colour, Overlay.Matrix) = (Overlay.Yellow, Owner.LocalToWorld);
+        Overlay.Polygon(new(-x, -y, 0), new(x, -y, 0), new(x, y, 0), new(-x, y, 0));
+    }
+}
