@@ -89,7 +89,7 @@ public abstract partial class MBaseObj
         if (agent is not { IsRunning: true })
             return;
 
-        var goal = GetFixedStuckPos(_target.Position + targetoffset);
+        var goal = GetFixedStuckPos(AimPoint(_target));
         if (agent.CalculatePath(goal.XY(), ScratchPath) && ScratchPath.Status == NavPathStatus.Complete)
             agent.Follow(ScratchPath);
         else

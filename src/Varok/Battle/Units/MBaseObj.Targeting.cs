@@ -114,7 +114,14 @@ public abstract partial class MBaseObj
 
     private MBaseObj? Opponent(int uid) => MGameManager.Instance.GetUnitObj(uid, !IsEnemy());
 
-    private float DistanceToAimPoint(MBaseObj target) => Plane2.Distance(Position, target.Position + targetoffset);
+    private float DistanceToAimPoint(MBaseObj target) => Plane2.Distance(Position, AimPoint(target));
+
+    /// <summary>Beside a target that stands against a wall, the point moves out of the wall, or it could never be reached.</summary>
+    private Vector3 AimPoint(MBaseObj target)
+    {
+        var point = target.Position + targetoffset;
+        return agent is not null && SamplePosition(point) is var walkable && walkable.IsFinite() ? walkable : point;
+    }
 
     private Vector3 RandomPointInAttackBox(float left)
     {

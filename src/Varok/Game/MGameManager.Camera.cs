@@ -1,0 +1,105 @@
+namespace Varok.Game;
+
+// Where the camera is sent: the boss intro, the party, and the world map's current stage.
+public sealed partial class MGameManager
+{
+    /// <summary>Real seconds after which the camera returns to the first living hero.</summary>
+    private const float RefollowSeconds = 2;
+
+    private float cameraFollowTime;
+
+    public void FollowToCurrStage()
+    {
+        if (worldMap.GetCurrStageObj() is { } slot)
+            GlideTo(slot);
+    }
+
+    /// <summary>Gives the camera the world map's zoom and bounds, and sends it to the current stage.</summary>
+    public void FrameWorldMap()
+    {
+        cameraManager.SetZoomAndSize(
+            GameConfig.WorldMapDefaultZoomSize, GameConfig.WorldMapZoomMin, GameConfig.WorldMapZoomMax,
+            GameConfig.WorldMapSizeMinX, GameConfig.WorldMapSizeMaxX, GameConfig.WorldMapSizeMinY, GameConfig.WorldMapSizeMaxY);
+        FollowToCurrStage();
+    }
+
+    public void StopFollowCamera() => followCameraCts?.Cancel();
+
+    private void GlideTo(SceneObject target, Action? onArrival = null) =>
+        cameraManager.SetFollowObject(target, GameConfig.normalTargetDragSpeed, _targetAction: onArrival);
+
+    /// <summary>Puts the camera on a point of the stage, with the stage's zoom and bounds.</summary>
+    private void FrameStage(Vector3 centre)
+    {
+        cameraManager.SetPosition(centre);
+        cameraManager.SetZoomAndSize(
+            Stage.DefaultZoomSize, Stage.ZoomMin, Stage.ZoomMax, Stage.SizeMinX, Stage.SizeMaxX, Stage.SizeMinY, Stage.SizeMaxY);
+    }
+
+    /// <summary>Leaves the camera to the player until the party is next followed.</summary>
+    private void FreeCamera()
+    {
+        cameraManager.CancelFollowTarget();
+        cameraFollowTime = 0;
+    }
+
+    /// <summary>The boss intro: from the boss to the party's spawn point, unless a touch cuts it short.</summary>
+    private async Task ShowStageAround(CancellationToken token)
+    {
+        var partyView = Stage.heroSpawnPos.Position + Stage.FollowOffset;
+        if (GetEnemyObj(enemyBossUID) is not { } boss)
+        {
+            FrameStage(partyView);
+            return;
+        }
+
+        var ended = new TaskCompletionSource();
+        FrameStage(boss.Position + Stage.FollowOffset);
+        Popups.Show<TouchPopup>(() =>
+        {
+            cameraManager.CancelFollowTarget();
+            ended.TrySetResult();
+        });
+        cameraManager.SetFollowObject(
+            Stage.heroSpawnPos, GameConfig.normalTargetDragSpeed, _keepFollow: false, Stage.FollowOffset,
+            () => ended.TrySetResult(), _isUniVelocity: true);
+        await ended.Task;
+        token.ThrowIfCancellationRequested();
+        cameraManager.SetPosition(partyView);
+    }
+
+    private async Task StartFollowCamera()
+    {
+        var token = UtilExtension.Renew(ref followCameraCts);
+
+        // A frame first: until the party starts to spawn, the list still holds the last stage's heroes.
+        await Wait.NextFrame(token);
+        await Wait.Until(() => heroUIDOrder.Count > 0, token);
+        for (cameraFollowTime = RefollowSeconds; ; cameraFollowTime += Time.UnscaledDelta)
+        {
+            if (cameraFollowTime >= RefollowSeconds)
+            {
+                cameraFollowTime = 0;
+                if (GetFirstCameraTarget() is { } hero)
+                    FollowUnit(hero, whenItDies: cameraManager.CancelFollowTarget);
+            }
+
+            await Wait.NextFrame(token);
+        }
+    }
+
+    private MHeroObj? GetFirstCameraTarget() =>
+        heroUIDOrder.Where(uid => !User.isBattleHeroDead(uid)).Select(GetHeroObj).FirstOrDefault();
+
+    /// <summary>Selects a unit and follows it. The action runs only if the camera is still on the unit when it dies.</summary>
+    private void FollowUnit(MBaseObj unit, Action whenItDies)
+    {
+        unit.SetSelected(true);
+        cameraManager.SetFollowObject(unit.Owner, GameConfig.unitTargetDragSpeed, _keepFollow: true, Stage.FollowOffset);
+        unit.SetDeadAction(() =>
+        {
+            if (cameraManager.FollowTarget == unit.Owner)
+                whenItDies();
+        });
+    }
+}
