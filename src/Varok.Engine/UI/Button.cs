@@ -9,7 +9,7 @@ public class Button : PointerArea
     public bool IsInteractable { get; set; } = true;
 
     /// <summary>The image that gives the button its look, if it has one.</summary>
-    public UiImage? Image { get; init; }
+    public UiImage? Image { get; set; }
 
     public bool IsPressed => UiEvents.Pressed == this && UiEvents.Hovered == this;
 

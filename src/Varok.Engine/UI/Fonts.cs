@@ -69,6 +69,12 @@ public static class Fonts
         return font;
     }
 
-    // Unhinted, so that a text keeps its width at whatever scale it is rasterised.
-    private static SKFont Open(SKTypeface face) => new(face) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+    // Unhinted, so that a text keeps its width at whatever scale it is rasterised. The Japanese faces are heavy as they are.
+    private static SKFont Open(SKTypeface face) => new(face)
+    {
+        Hinting = SKFontHinting.None,
+        LinearMetrics = true,
+        Subpixel = true,
+        Embolden = !JapaneseFamilies.Contains(face.FamilyName),
+    };
 }

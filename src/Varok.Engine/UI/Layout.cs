@@ -18,6 +18,17 @@ public static class Layout
     /// <summary>Puts the object's middle some way in from the parent's right edge.</summary>
     public static SceneObject Right(this SceneObject item, float inset, float y = 0) => item.Anchor(1, 0.5f, -inset, y);
 
+    // The same for the object of a behaviour.
+    public static SceneObject Centre(this Behaviour item, float x = 0, float y = 0) => item.Owner.Centre(x, y);
+
+    public static SceneObject Top(this Behaviour item, float down, float x = 0) => item.Owner.Top(down, x);
+
+    public static SceneObject Bottom(this Behaviour item, float up, float x = 0) => item.Owner.Bottom(up, x);
+
+    public static SceneObject Left(this Behaviour item, float inset, float y = 0) => item.Owner.Left(inset, y);
+
+    public static SceneObject Right(this Behaviour item, float inset, float y = 0) => item.Owner.Right(inset, y);
+
     /// <summary>Puts the object's middle at an offset from a point of the parent, given in fractions of its size.</summary>
     public static SceneObject Anchor(this SceneObject item, float anchorX, float anchorY, float x = 0, float y = 0)
     {

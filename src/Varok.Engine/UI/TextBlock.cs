@@ -9,7 +9,7 @@ internal sealed class TextBlock
     private const float SmallestSize = 6;
 
     // All three are fractions of the font size.
-    private const float OutlineWidth = 0.2f;
+    private const float OutlineWidth = 0.22f;
     private const float BaselineBelowMiddle = 0.36f;
     private const float FrameMargin = 0.5f;
 

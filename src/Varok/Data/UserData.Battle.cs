@@ -14,6 +14,11 @@ public sealed partial class UserData
 
     private static int BossUID => MGameManager.HasInstance ? MGameManager.Instance.EnemyBossUID : 0;
 
+    public IReadOnlyCollection<UnitBattleData> EnemyRecords => enemyDataDic.Values;
+
+    /// <summary>The heroes and the castle, dead or alive.</summary>
+    public IReadOnlyCollection<UnitBattleData> HeroRecords => battleHeroDataDic.Values;
+
     public UnitBattleData AddEnemyData(int tid, int powerRate = FullPowerPercent)
     {
         var enemy = AddRecord(NoOwner, tid, grade: 1, count: 1, isEnemy: true, powerRate);

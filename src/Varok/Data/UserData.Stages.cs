@@ -31,5 +31,5 @@ public sealed partial class UserData
     public int GetLatestStage() =>
         ClearedStages.Select(stage => stage.stageID).Where(id => !IsWaveStageID(id)).DefaultIfEmpty(1).Max();
 
-    private static bool IsWaveStageID(int stageID) => stageID is GameConfig.WaveStageID_01 or GameConfig.WaveStageID_02;
+    public static bool IsWaveStageID(int stageID) => stageID is GameConfig.WaveStageID_01 or GameConfig.WaveStageID_02;
 }

@@ -45,10 +45,10 @@ public sealed partial class MGameManager
         if (currStageOpHandler?.Result is { } stage && !Catalogue.ReleaseInstance(stage))
             stage.Destroy();
 
-        foreach (var uid in User.battleHeroDataDic.Keys.Reverse().ToList())
-            RemoveBattleHero(uid);
-        foreach (var uid in User.enemyDataDic.Keys.Reverse().ToList())
-            RemoveEnemy(uid);
+        foreach (var record in User.HeroRecords.Reverse().ToList())
+            RemoveBattleHero(record.battleUID);
+        foreach (var record in User.EnemyRecords.Reverse().ToList())
+            RemoveEnemy(record.battleUID);
         Pool.ReturnAll();
     }
 

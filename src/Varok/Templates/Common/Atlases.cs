@@ -1,0 +1,11 @@
+namespace Varok.Templates.Common;
+
+/// <summary>The sprites that tables and cells ask for by name.</summary>
+public static class Atlases
+{
+    public static SpriteAtlas Common() => new(
+        Enum.GetValues<RARITY_TYPE>().Select(rarity => KeyValuePair.Create($"RatingBG_{(int)rarity}", RewardCell.Background(rarity))));
+
+    /// <summary>A thumbnail for each unit, named after its drawing.</summary>
+    public static SpriteAtlas Icons() => new([]);
+}

@@ -1,0 +1,25 @@
+namespace Varok.Templates.Common;
+
+/// <summary>The loading animation: three of the horde hop in turn.</summary>
+public static class LoadingScreen
+{
+    private const float Seconds = 0.8f;
+
+    private static readonly string[] Marchers = ["goblin", "skeleton", "imp"];
+
+    /// <summary>The animation alone, to be put on a picture or a backdrop.</summary>
+    public static SceneObject Animation(out Animator animator)
+    {
+        var clip = new Clip("Loading", Seconds, loops: true);
+        var root = Kit.Group("Loading", 640, 320, Kit.Text("Loading...", 50, 600).Bottom(30));
+        foreach (var (i, name) in Marchers.Index())
+        {
+            var (start, hop) = (i * Seconds / 4, Seconds / 2);
+            clip.Key(name, Channel.Y, (start, 0), (start + hop / 2, 56, Ease.OutQuad), (start + hop, 0, Ease.InQuad));
+            root.Add(Art.View($"Units/{name}").Scaled(1.25f * Sprite.ArtUnitsPerWorldUnit).Bottom(100, (i - 1) * 200));
+        }
+
+        animator = root.Attach(new Animator(new AnimationSet(clip)));
+        return root;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Varok.Templates.Effects;
+
+public static class EffectTemplates
+{
+    public static void Register()
+    {
+    }
+}

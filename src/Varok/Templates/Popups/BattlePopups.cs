@@ -1,0 +1,8 @@
+namespace Varok.Templates.Popups;
+
+public static class BattlePopups
+{
+    public static void Register()
+    {
+    }
+}

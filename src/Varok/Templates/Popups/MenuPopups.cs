@@ -1,0 +1,8 @@
+namespace Varok.Templates.Popups;
+
+public static class MenuPopups
+{
+    public static void Register()
+    {
+    }
+}

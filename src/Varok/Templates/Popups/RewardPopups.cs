@@ -1,0 +1,8 @@
+namespace Varok.Templates.Popups;
+
+public static class RewardPopups
+{
+    public static void Register()
+    {
+    }
+}

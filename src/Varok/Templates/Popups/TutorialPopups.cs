@@ -1,0 +1,8 @@
+namespace Varok.Templates.Popups;
+
+public static class TutorialPopups
+{
+    public static void Register()
+    {
+    }
+}

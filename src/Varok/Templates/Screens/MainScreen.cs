@@ -1,0 +1,6 @@
+namespace Varok.Templates.Screens;
+
+public static class MainScreen
+{
+    public static MainUI Create() => throw new NotImplementedException();
+}

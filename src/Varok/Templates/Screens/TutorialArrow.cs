@@ -1,0 +1,6 @@
+namespace Varok.Templates.Screens;
+
+public static class TutorialArrow
+{
+    public static TutorialTouchObject Create() => throw new NotImplementedException();
+}

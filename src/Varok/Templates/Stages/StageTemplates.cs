@@ -1,0 +1,8 @@
+namespace Varok.Templates.Stages;
+
+public static class StageTemplates
+{
+    public static void Register()
+    {
+    }
+}

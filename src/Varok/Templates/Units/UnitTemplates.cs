@@ -1,0 +1,8 @@
+namespace Varok.Templates.Units;
+
+public static class UnitTemplates
+{
+    public static void Register()
+    {
+    }
+}

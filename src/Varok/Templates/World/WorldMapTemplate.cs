@@ -1,0 +1,6 @@
+namespace Varok.Templates.World;
+
+public static class WorldMapTemplate
+{
+    public static WorldMap Create() => throw new NotImplementedException();
+}
