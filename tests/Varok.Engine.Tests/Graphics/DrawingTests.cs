@@ -1,0 +1,60 @@
+namespace Varok.Engine.Tests.Graphics;
+
+public class DrawingTests
+{
+    [Theory]
+    [InlineData(SortingLayer.Foreground, -5, 0.2f, true)]
+    [InlineData(SortingLayer.Default, 1, 0.2f, true)]
+    [InlineData(SortingLayer.Default, 0, -0.2f, true)]
+    [InlineData(SortingLayer.Default, 0, 0.2f, false)]
+    [InlineData(SortingLayer.Default, -1, -0.2f, false)]
+    public void The_draw_order_is_layer_then_order_then_height(SortingLayer layer, int order, float y, bool redIsOnTop)
+    {
+        using var host = WithCamera();
+        Scene.Add(Square(SKColors.Red, 1).At(0, y).With(new SortGroup(layer, order)));
+        Scene.Add(Square(SKColors.Blue, 1));
+
+        using var picture = host.Render();
+
+        Assert.Equal(redIsOnTop ? SKColors.Red : SKColors.Blue, picture.GetPixel(270, 480));
+    }
+
+    [Fact]
+    public void A_drawing_larger_than_the_screen_shows_no_seams_between_its_tiles()
+    {
+        using var host = WithCamera();
+        Scene.Add(Square(SKColors.Lime, 60).At(0.137f, -0.291f));
+        Camera.Main.Size = 4.3f;
+
+        using var picture = host.Render();
+
+        Assert.Equal([SKColors.Lime], picture.Pixels.Distinct());
+    }
+
+    [Fact]
+    public void A_silhouette_fills_the_shape_and_opacity_reaches_down_the_tree()
+    {
+        using var host = WithCamera();
+        var square = Square(SKColors.Red, 1);
+        square.Get<SpriteView>().Material = new Material { IsSilhouette = true };
+        Scene.Add(new SceneObject("parent", square) { Opacity = 0.5f });
+
+        using var picture = host.Render();
+
+        Assert.InRange(picture.GetPixel(270, 480).Green, 126, 129);
+    }
+
+    private static HeadlessHost WithCamera()
+    {
+        var host = new HeadlessHost();
+        Scene.Add(new SceneObject("camera").With(new Camera()));
+        return host;
+    }
+
+    private static SceneObject Square(SKColor colour, float units)
+    {
+        var half = units * Sprite.ArtUnitsPerWorldUnit / 2;
+        var box = new SKRect(-half, -half, half, half);
+        return SpriteView.Of(new Sprite("square", box, canvas => canvas.DrawRect(box, new SKPaint { Color = colour })));
+    }
+}
