@@ -3,10 +3,19 @@ using SDL;
 namespace Varok.Desktop.Windowing;
 
 /// <summary>Draws on the CPU and copies each frame to the window, for machines without OpenGL.</summary>
-internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
+internal sealed unsafe class CpuPresenter : IPresenter
 {
+    private readonly SDL_Window* window;
     private SDL_Surface* frame;
     private SKSurface? surface;
+
+    public CpuPresenter(SDL_Window* window)
+    {
+        this.window = window;
+
+        // SDL may remake the native window for its first surface. Once shown, it would flicker and lose a click.
+        SDL_GetWindowSurface(window);
+    }
 
     public SKCanvas? BeginFrame(SKSizeI pixelSize)
     {
