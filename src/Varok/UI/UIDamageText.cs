@@ -9,7 +9,7 @@ public sealed class UIDamageText : Behaviour
 
     public required Label damageText { get; init; }
 
-    public UiRect GetRectTransform => Owner.Get<UiRect>();
+    public UiRect GetRectTransform => damageText.Rect;
 
     private Action ReturnToPool => field ??= () => Pool.Return(Owner);
 

@@ -26,7 +26,7 @@ public abstract class ProjectileBase : Behaviour, IContactListener
     protected AttackData attackData { get; private set; } = null!;
 
     /// <summary>The progress along the shape: 0 at the launch and 1 at the target point.</summary>
-    protected float elapse { get; set; }
+    public float elapse { get; protected set; }
 
     protected float speed { get; private set; }
 

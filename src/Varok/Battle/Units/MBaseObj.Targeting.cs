@@ -22,7 +22,7 @@ public abstract partial class MBaseObj
     /// <summary>Set by the first swing; a locked target is no longer searched for anew.</summary>
     private bool isFixedTarget;
 
-    protected MBaseObj? Target => Opponent(targetObjUID);
+    public MBaseObj? Target => Opponent(targetObjUID);
 
     public Vector3 GetLeftAttackPivot() => new(Position.X - ColliderRadius, Position.Y, 0);
 

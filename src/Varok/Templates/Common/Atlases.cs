@@ -7,5 +7,5 @@ public static class Atlases
         Enum.GetValues<RARITY_TYPE>().Select(rarity => KeyValuePair.Create($"RatingBG_{(int)rarity}", RewardCell.Background(rarity))));
 
     /// <summary>A thumbnail for each unit, named after its drawing.</summary>
-    public static SpriteAtlas Icons() => new([]);
+    public static SpriteAtlas Icons() => new(Roster.All.Select(unit => KeyValuePair.Create(unit.Name, Thumbnail.Of(unit))));
 }

@@ -1,8 +1,38 @@
 namespace Varok.Templates.Units;
 
+/// <summary>Builds a unit from its row of the <see cref="Roster"/>.</summary>
 public static class UnitTemplates
 {
+    /// <summary>Smaller than any body, so that a crowd can close in round its target.</summary>
+    private const float AgentRadius = 0.2f;
+
     public static void Register()
     {
+        foreach (var design in Roster.All)
+            Catalogue.Store.RegisterTemplate(design.Key, () => Build(design));
+    }
+
+    private static SceneObject Build(UnitDesign design)
+    {
+        var (model, muzzle) = UnitModel.Build(design);
+        var (canvas, bar) = HealthBar.Build(design);
+        var agent = design.IsBuilding ? null : new NavAgent { Radius = AgentRadius };
+        var body = design.IsBuilding ? null : new Body { StopsAtWalls = true };
+        MBaseObj unit = (design.Side, design.IsBuilding) switch
+        {
+            (Side.Hero, true) => new MHeroBuildingObj { hpBar = bar },
+            (Side.Hero, false) => new MHeroObj { hpBar = bar, firePos = muzzle, agent = agent, rigidBody2d = body },
+            (_, true) => new MEnemyBuildingObj { hpBar = bar, firePos = muzzle },
+            (_, false) => new MEnemyObj { hpBar = bar, firePos = muzzle, agent = agent, rigidBody2d = body },
+        };
+
+        // The unit comes first, since every search looks it up on the object of each collider that it finds.
+        var root = new SceneObject(design.Name, model, canvas) { Layer = GameConfig.UnitLayer }
+            .With(unit, new CircleCollider { Radius = design.Radius }, new SortGroup(SortingLayer.Foreground));
+        if (agent is not null && body is not null)
+            root.With(agent, body);
+        if (design.Side == Side.Hero)
+            root.With(new PartingSmoke(unit, design.IsBuilding ? DeathEffects.Ruin : DeathEffects.Hero));
+        return root;
     }
 }
