@@ -1,0 +1,31 @@
+namespace Varok.Templates.World;
+
+/// <summary>
+/// Shows the country. It is painted anew when a stage changes hands, so that the screen is covered once, and not by a layer
+/// each for ground, territories and scenery.
+/// </summary>
+internal sealed class LandView : Drawable
+{
+    private readonly Dictionary<int, StageStatus> statusByStage = [];
+    private Sprite? picture;
+
+    public void Show(int stage, StageStatus status)
+    {
+        if (statusByStage.TryGetValue(stage, out var shown) && shown == status)
+            return;
+
+        statusByStage[stage] = status;
+        picture = null;
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        picture ??= new LandPicture(FrontOf(status => status == StageStatus.Occupation), FrontOf(status => status != StageStatus.Lock)).ToSprite();
+        painter.Draw(picture, Painter.ArtToWorld * Owner.LocalToWorld);
+    }
+
+    /// <summary>Stages open and fall in order, so the last one of a kind bounds them all.</summary>
+    private Spline FrontOf(Func<StageStatus, bool> kind) =>
+        Country.Provinces.LastOrDefault(province => kind(statusByStage.GetValueOrDefault(province.Stage, StageStatus.Lock)))?.Front
+        ?? Country.LairFront;
+}

@@ -1,0 +1,72 @@
+namespace Varok.Templates.World;
+
+/// <summary>A stage's fort in its three looks, with its number and its harvest. The slot's object is the middle of the fort.</summary>
+internal static class StageSlot
+{
+    private const float FortScale = 0.82f;
+    private const float TapMargin = 0.18f;
+
+    /// <summary>The camera rests below the fort, which lifts the fort clear of the stage panel.</summary>
+    private const float PivotDrop = 0.6f;
+
+    private static readonly SKColor Faded = new(0xffb4b4cc);
+    private static readonly Sprite Ring = new(nameof(Ring), new SKRect(-100, -48, 100, 48), DrawRing);
+
+    public static SceneObject Create(Province province)
+    {
+        var (fortArt, keepArt) = ($"World/{province.Fort}", $"World/{province.Keep}");
+        var size = new Vector2(Art.Sprite(fortArt).Frame.Width, -Art.Sprite(fortArt).Frame.Top) * FortScale / Sprite.ArtUnitsPerWorldUnit;
+        var keepHeight = -Art.Sprite(keepArt).Frame.Top * FortScale / Sprite.ArtUnitsPerWorldUnit;
+
+        var fort = Art.View(fortArt).Scaled(FortScale);
+        var keep = Art.View(keepArt).Scaled(FortScale);
+        var fadedFort = Art.View(fortArt).Scaled(FortScale);
+        fadedFort.Get<SpriteView>().Colour = Faded;
+        var locked = new SceneObject("Locked", fadedFort, Art.View("Icons/lock").Scaled(0.44f).At(0, Province.FootDrop));
+        var swords = Art.View("Icons/swords").Scaled(0.52f).Bouncing(0.12f).InTheSky(new Vector2(0, size.Y + 0.18f));
+        var ring = SpriteView.Of(Ring).Scaled(size.X / 1.05f).Pulsing(0.05f).At(0, 0.03f);
+        var ground = new SceneObject("Fort", ring, fort, locked, keep, swords).Standing(new Vector2(0, -Province.FootDrop));
+
+        var bar = Kit.Bar(Tone.Gold, 170, 38);
+        var amount = Kit.Text("", 46, 130);
+        var harvest = Kit.Button(Tone.Confirm, 250, 120, Kit.Icon("coin", 76).Left(56), amount.Right(86));
+        var pivot = new SceneObject("CameraPivot").At(0, -PivotDrop);
+        var middle = new SceneObject("Middle");
+        if (province.Stage == 1)
+            middle.TutorialTarget(TutorialStep.OpenStage, TutorialStep.OpenStageAgain);
+
+        return new SceneObject($"Stage {province.Stage}", ground, pivot, middle) { Layer = GameConfig.StageSlotLayer }
+            .At(province.Centre.X, province.Centre.Y)
+            .Add(MapPieces.Sign(0, -Province.FootDrop - 0.17f, bar.Centre(30, 0), Badge(province.Stage).Centre(-84, 0)))
+            .Add(MapPieces.Sign(0, keepHeight - Province.FootDrop + 0.14f, harvest.Owner.Bouncing(24)))
+            .With(new BoxCollider { Size = size + new Vector2(2 * TapMargin, 4 * TapMargin), Offset = new(0, size.Y / 2 - Province.FootDrop) })
+            .With(new WorldMapStageSlot
+            {
+                stage = province.Stage,
+                defaultObject = fort,
+                lockObject = locked,
+                battleObject = swords,
+                occupationObject = keep,
+                selectedMark = ring,
+                goldProgressBar = bar,
+                harvestButton = harvest,
+                harvestGoldText = amount,
+                CameraPivot = pivot,
+            });
+    }
+
+    private static SceneObject Badge(int stage) =>
+        Kit.Image(Surfaces.Box(Tone.Danger, 76, 72, 30)).Owner.Add(Kit.Text(stage.Digits(), 40, 68).Owner);
+
+    private static void DrawRing(SKCanvas canvas)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = Tone.Gold.Light.WithAlpha(90) };
+        var oval = SKRect.Inflate(Ring.Frame, -10, -10);
+        canvas.DrawOval(oval, paint);
+        foreach (var (colour, width) in new[] { (Palette.Ink, 15), (Tone.Gold.Light, 8) })
+        {
+            (paint.Color, paint.IsStroke, paint.StrokeWidth) = (colour, true, width);
+            canvas.DrawOval(oval, paint);
+        }
+    }
+}
