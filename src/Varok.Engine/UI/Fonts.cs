@@ -6,7 +6,10 @@ namespace Varok.Engine.UI;
 public static class Fonts
 {
     private static readonly string[] Families =
-        ["NanumSquareRound", "Arial Rounded MT Bold", "Segoe UI", "Malgun Gothic", "Apple SD Gothic Neo", "Noto Sans", "DejaVu Sans"];
+    [
+        "NanumSquareRound", "NanumBarunGothic", "Arial Rounded MT Bold", "Segoe UI", "Malgun Gothic", "Apple SD Gothic Neo",
+        "Noto Sans", "DejaVu Sans",
+    ];
 
     private static readonly string[] JapaneseFamilies = ["Noto Sans CJK JP", "Hiragino Maru Gothic ProN", "Yu Gothic UI", "Meiryo"];
 
@@ -15,7 +18,7 @@ public static class Fonts
 
     /// <summary>Whether some font on this machine has every character of the text.</summary>
     public static bool CanShow(string text) =>
-        text.EnumerateRunes().All(character => Rune.IsControl(character) || FontFor(character).ContainsGlyph(character.Value));
+        text.EnumerateRunes().All(character => Rune.IsControl(character) || Draws(FontFor(character), character));
 
     /// <summary>Kana, ideographs and their punctuation.</summary>
     internal static bool IsJapanese(int character) =>
@@ -52,7 +55,7 @@ public static class Fonts
 
         font = (IsJapanese(character.Value) ? JapaneseFamilies : Families)
             .Select(Installed)
-            .FirstOrDefault(candidate => candidate?.ContainsGlyph(character.Value) == true);
+            .FirstOrDefault(candidate => candidate is not null && Draws(candidate, character));
         if (font is null)
         {
             var fallback = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [], character.Value) ?? SKTypeface.Default;
@@ -60,6 +63,16 @@ public static class Fonts
         }
 
         return ByCharacter[character] = font;
+    }
+
+    /// <summary>Some Korean faces list every syllable but leave the rarer ones blank.</summary>
+    private static bool Draws(SKFont font, Rune character)
+    {
+        if (!font.ContainsGlyph(character.Value))
+            return false;
+
+        using var outline = font.GetGlyphPath(font.GetGlyph(character.Value));
+        return !Rune.IsLetter(character) || outline is { IsEmpty: false };
     }
 
     private static SKFont? Installed(string family)
