@@ -19,6 +19,7 @@ public static class TutorialPopups
         SceneObject[] pages = [.. Enumerable.Range(1, 4).Select(Page)];
 
         return Kit.Backdrop(Palette.Night)
+            .Add(pages.Select(EmptyPlace))
             .Add(pages)
             .Add(ContinueHint(next, Kit.Local("story_continue", 40, 600)).Bottom(46), next.Owner)
             .With(new CutScenePopup
@@ -50,6 +51,12 @@ public static class TutorialPopups
             .With(new Animator(new AnimationSet(entrance)))
             .Top(222 + (number - 1) * PagePitch, side * 28)
             .Hidden();
+    }
+
+    private static SceneObject EmptyPlace(SceneObject page)
+    {
+        var offset = page.Get<UiRect>().Offset;
+        return Kit.Image(Surfaces.Patch(Palette.Tar, PageWidth, PageHeight, 29)).Top(-offset.Y, offset.X);
     }
 
     private static SceneObject Dialogue()
