@@ -28,7 +28,7 @@ public static class DeathEffects
 
     private static void Add(string name, Func<SceneObject> build) => AssetStore.BuiltIn.RegisterTemplate($"Death/{name}", build);
 
-    private static ParticleSpray Smoke() => Cloud("smoke", 6, 0.85f, 0.4f, 0.55f);
+    private static ParticleSpray Smoke() => Cloud("smoke", 6, 1.1f, 0.4f, 0.6f) with { Radius = 0.2f };
 
     private static SceneObject Collapse(SKColor smoke) => Build(
         Shockwave(3.2f, 0.5f).Tinted(Hues.Dust),

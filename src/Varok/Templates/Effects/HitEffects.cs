@@ -7,8 +7,8 @@ public static class HitEffects
 {
     public static void Register()
     {
-        Add("slash", () => [Flash("hit_star", 0.7f), Flash("slash", 0.8f) with { Rotation = (20, 160) }, Sparks("dot", 3, 0.35f, 0.5f).Tinted(Hues.Spark)]);
-        Add("stab", () => [Flash("spark", 1.3f, 0.16f), Sparks("streak", 4, 0.45f, 0.45f).Tinted(Hues.Spark)]);
+        Add("slash", () => [Flash("hit_star", 0.9f), Flash("slash", 0.8f) with { Rotation = (20, 160) }, Sparks("dot", 3, 0.35f, 0.5f).Tinted(Hues.Spark)]);
+        Add("stab", () => [Flash("spark", 1.6f).Tinted(Hues.Spark), Sparks("streak", 4, 0.55f, 0.55f)]);
         Add("smash", () => [Shockwave(1.4f).Tinted(Hues.Dust), Flash("hit_star", 1.2f, 0.24f), Debris("rubble", 3, 0.55f)]);
         Add("claw", () => [Flash("claw", 1, 0.24f).Tinted(Hues.Wound), Flash("claw", 0.8f), Sparks("dot", 3, 0.3f, 0.5f).Tinted(Hues.Wound)]);
         Add("bite", () => [Jaw(90), Jaw(270), Flash("hit_star", 0.5f, 0.16f).After(0.08f)]);
@@ -25,7 +25,7 @@ public static class HitEffects
             Cloud("puff", 3, 0.9f, 0.35f, 0.35f).Tinted(Hues.DragonFire),
             Rising("flame", 3, 0.8f),
         ]);
-        Add("arrow", () => [Flash("hit_star", 0.55f, 0.16f), Debris("feather", 2, 0.5f, 0.4f)]);
+        Add("arrow", () => [Flash("hit_star", 0.7f), Debris("feather", 2, 0.7f)]);
         Add("star", () => [Ring(0.9f).Tinted(Hues.Magic), Sparks("spark", 5, 0.8f, 0.55f, 0.36f).Tinted(Hues.Spark)]);
         Add("keg", () => [Cloud("puff", 4, 1.1f, 0.7f).Tinted(Hues.Soot), Flash("blast", 1.1f, 0.26f), Debris("plank", 3, 0.7f, 0.5f)]);
         Add("ice", () => [Flash("glow", 1.5f).Tinted(Hues.Ice), Shockwave(1.8f).Tinted(Hues.Ice), Debris("shard", 5, 0.9f)]);

@@ -10,15 +10,15 @@ public static class AttackStyles
     private const float WideReach = 0.8f;
 
     public static AttackStyle Slash { get; } = new(
-        0.5f, new(Weapon, Turn, 50, -80), new(Figure, Turn, 8, -12), new(Figure, X, -0.04f, 0.12f), new(OffHand, Turn, 15, -25))
+        0.5f, new(Weapon, Turn, 45, -62), new(Figure, Turn, 8, -12), new(Figure, X, -0.04f, 0.12f), new(OffHand, Turn, 15, -25))
     { Reach = ShortReach, Streak = "slash" };
 
     public static AttackStyle Cleave { get; } = new(
-        0.6f, new(Weapon, Turn, 48, -78), new(Figure, Turn, 11, -13), new(Figure, X, -0.05f, 0.1f), new(OffHand, Turn, 20, -35))
+        0.6f, new(Weapon, Turn, 42, -60), new(Figure, Turn, 11, -13), new(Figure, X, -0.05f, 0.1f), new(OffHand, Turn, 20, -35))
     { Reach = WideReach, Streak = "slash" };
 
     public static AttackStyle Smash { get; } = new(
-        0.75f, new(Weapon, Turn, 42, -82), new(Figure, Turn, 12, -12), new(Figure, ScaleY, 1.1f, 0.88f), new(Figure, Y, 0.09f, 0),
+        0.75f, new(Weapon, Turn, 36, -62), new(Figure, Turn, 12, -12), new(Figure, ScaleY, 1.1f, 0.88f), new(Figure, Y, 0.09f, 0),
         new(OffHand, Turn, -35, 15))
     { Reach = WideReach, Streak = "slash" };
 
@@ -29,19 +29,19 @@ public static class AttackStyles
     { Reach = WideReach };
 
     public static AttackStyle Thrust { get; } = new(
-        0.5f, new(Weapon, X, -0.13f, 0.16f), new(Weapon, Turn, 6, -8), new(Figure, Turn, 7, -9), new(Figure, X, -0.06f, 0.1f))
+        0.5f, new(Weapon, X, -0.13f, 0.16f), new(Weapon, Turn, -4, 7), new(Figure, Turn, 7, -9), new(Figure, X, -0.06f, 0.1f))
     { Reach = ShortReach, Streak = "streak" };
 
     public static AttackStyle Stab { get; } = Thrust with { Seconds = 0.34f };
 
     /// <summary>The horse rears, and comes down behind the lance.</summary>
     public static AttackStyle Charge { get; } = new(
-        0.65f, new(Figure, Turn, 20, -5), new(Figure, Y, 0.06f, 0), new(Figure, X, -0.06f, 0.16f), new(Weapon, Turn, 5, -24),
+        0.65f, new(Figure, Turn, 20, -5), new(Figure, Y, 0.06f, 0), new(Figure, X, -0.06f, 0.16f), new(Weapon, Turn, 5, -10),
         new(FrontLeg, Turn, 45, -10), new(BackLeg, Turn, -20, -15))
     { Reach = WideReach, Streak = "streak" };
 
     public static AttackStyle Claw { get; } = new(
-        0.34f, new(Weapon, Turn, 75, -40), new(OffHand, Turn, -35, 65), new(Figure, Turn, 7, -14), new(Figure, X, -0.03f, 0.15f))
+        0.34f, new(Weapon, Turn, 70, -25), new(OffHand, Turn, -35, 65), new(Figure, Turn, 7, -14), new(Figure, X, -0.03f, 0.15f))
     { Reach = ShortReach, Streak = "slash" };
 
     public static AttackStyle Bite { get; } = new(
@@ -54,7 +54,7 @@ public static class AttackStyles
     { Reach = ShortReach };
 
     public static AttackStyle Throw { get; } =
-        new(0.55f, new(Weapon, Turn, 62, -45), new(Figure, Turn, 13, -12), new(Head, Turn, 6, -4), new(OffHand, Turn, 25, -20));
+        new(0.55f, new(Weapon, Turn, 50, -22), new(Figure, Turn, 13, -12), new(Head, Turn, 6, -4), new(OffHand, Turn, 25, -20));
 
     public static AttackStyle Cast { get; } = new(
         0.55f, new(Weapon, Turn, 18, -32), new(Weapon, Y, 0.07f, 0), new(Figure, Turn, 6, -8), new(Figure, ScaleY, 1.07f, 0.96f),

@@ -28,10 +28,10 @@ public static class UnitModel
         if (design.IsBuilding && figure.Child(Limb.Weapon) is { } weapon)
             figure.Add(new SceneObject("Mount", weapon).With(new Swivel()));
 
-        var model = new SceneObject("Model", stand).With(new Animator(design.Animations), new AnimationLink());
+        var model = new SceneObject("Model").With(new Animator(design.Animations), new AnimationLink());
         if (design.Attack is { IsMelee: true } attack)
             model.Add(Blow(design, attack));
-        return (model, muzzle);
+        return (model.Add(stand), muzzle);
     }
 
     private static SceneObject AddMuzzle(SceneObject figure, Vector2 point)
@@ -59,7 +59,7 @@ public static class UnitModel
 
         var blow = new SceneObject(Limb.Blow).With(trigger, new SwordAttackChecker()).Hidden();
         if (attack.Streak is { } streak)
-            blow.Add(Art.View($"Effects/{streak}").At(0.5f * design.Height, 0.42f * design.Height).Scaled(0.75f * design.Height));
+            blow.Add(Art.View($"Effects/{streak}").At(0.64f * design.Height, 0.46f * design.Height).Scaled(0.75f * design.Height));
         return blow;
     }
 }
