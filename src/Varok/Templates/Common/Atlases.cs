@@ -4,7 +4,11 @@ namespace Varok.Templates.Common;
 public static class Atlases
 {
     public static SpriteAtlas Common() => new(
-        Enum.GetValues<RARITY_TYPE>().Select(rarity => KeyValuePair.Create($"RatingBG_{(int)rarity}", RewardCell.Background(rarity))));
+    [
+        .. Enum.GetValues<RARITY_TYPE>().Select(rarity => KeyValuePair.Create($"RatingBG_{(int)rarity}", RewardCell.Background(rarity))),
+        new("Popup_Sub_BTN_On", MenuPopups.LanguageFace(isChosen: true)),
+        new("Popup_Sub_BTN_Off", MenuPopups.LanguageFace(isChosen: false)),
+    ]);
 
     /// <summary>A thumbnail for each unit, named after its drawing.</summary>
     public static SpriteAtlas Icons() => new(Roster.All.Select(unit => KeyValuePair.Create(unit.Name, Thumbnail.Of(unit))));
