@@ -14,8 +14,8 @@ public sealed class Material
     /// <summary>What every drawable starts with. It is shared: change a <see cref="Copy"/> instead.</summary>
     public static Material Default { get; } = new();
 
-    /// <summary>Fills the sprite's shape with the colour, where otherwise its own colours are multiplied by it.</summary>
-    public bool IsSilhouette { get; init; }
+    /// <summary>How thickly the colour is painted over a sprite, up to 1 for a silhouette. At 0 it multiplies instead.</summary>
+    public float Wash { get; init; }
 
     public SKColor Colour { get; set; } = SKColors.White;
 
@@ -23,5 +23,5 @@ public sealed class Material
 
     public void SetInt(string property, int value) => (integers ??= [])[property] = value;
 
-    public Material Copy() => new() { IsSilhouette = IsSilhouette, Colour = Colour, integers = integers is null ? null : new(integers) };
+    public Material Copy() => new() { Wash = Wash, Colour = Colour, integers = integers is null ? null : new(integers) };
 }

@@ -12,13 +12,13 @@ public sealed class Painter
 
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint shapePaint = new() { IsAntialias = true };
-    private readonly Dictionary<(SKColor, bool), SKColorFilter> filters = [];
+    private readonly Dictionary<(SKColor, float), SKColorFilter> filters = [];
     private SKCanvas canvas = null!;
     private Matrix3x2 worldToPixels;
     private SKRect view;
     private SKColor colour;
-    private bool isSilhouette;
-    private (SKColor, bool) filterInUse = (SKColors.White, false);
+    private float wash;
+    private (SKColor, float) filterInUse = (SKColors.White, 0f);
 
     /// <summary>Draws a sprite, or only the part of it inside a rectangle of art units.</summary>
     public void Draw(Sprite sprite, in Matrix3x2 artToWorld, SKRect? part = null) => Draw(sprite, artToWorld, SKColors.White, part);
@@ -72,7 +72,7 @@ public sealed class Painter
     {
         var material = drawable.MaterialForRendering;
         colour = Fade(Multiply(drawable.Colour, material.Colour), opacity);
-        isSilhouette = material.IsSilhouette;
+        wash = material.Wash;
         if (colour.Alpha == 0)
             return;
 
@@ -122,14 +122,19 @@ public sealed class Painter
     private void UseColour(SKColor tint)
     {
         imagePaint.Color = SKColors.White.WithAlpha(tint.Alpha);
-        var key = (tint.WithAlpha(byte.MaxValue), isSilhouette);
+        var key = (tint.WithAlpha(byte.MaxValue), wash);
         if (key == filterInUse)
             return;
 
         filterInUse = key;
         SKColorFilter? filter = null;
-        if (key != (SKColors.White, false) && !filters.TryGetValue(key, out filter))
-            filters[key] = filter = SKColorFilter.CreateBlendMode(key.Item1, isSilhouette ? SKBlendMode.SrcIn : SKBlendMode.Modulate);
+        if (key != (SKColors.White, 0f) && !filters.TryGetValue(key, out filter))
+        {
+            filters[key] = filter = wash > 0
+                ? SKColorFilter.CreateBlendMode(Fade(key.Item1, wash), SKBlendMode.SrcATop)
+                : SKColorFilter.CreateBlendMode(key.Item1, SKBlendMode.Modulate);
+        }
+
         imagePaint.ColorFilter = filter;
     }
 

@@ -36,7 +36,7 @@ public class DrawingTests
     {
         using var host = WithCamera();
         var square = Square(SKColors.Red, 1);
-        square.Get<SpriteView>().Material = new Material { IsSilhouette = true };
+        square.Get<SpriteView>().Material = new Material { Wash = 1 };
         Scene.Add(new SceneObject("parent", square) { Opacity = 0.5f });
 
         using var picture = host.Render();

@@ -14,8 +14,9 @@ public class AttackTests
     public void Every_attack_hits_a_standing_target_once(string name)
     {
         var isHero = Roster.All.Single(unit => unit.Name == name).Side == Side.Hero;
-        using var game = Play.From(Profiles.AfterTutorial + (user => Profiles.Party((IdOf(isHero ? name : "skeleton"), 1))(user)));
-        Catalogue.Store.RegisterTemplate($"Stage/{Stage}", () => Field(isHero ? "peasant" : name));
+        var (heroName, enemyName) = isHero ? (name, "peasant") : ("skeleton", name);
+        using var game = Play.From(Profiles.AfterTutorial + (user => Profiles.Party((IdOf(heroName), 1))(user)));
+        Catalogue.Store.RegisterTemplate($"Stage/{Stage}", () => Field(enemyName));
         game.EnterStage(Stage);
 
         // One copy of the hero is enough. The two start one above the other, the side that a swing covers worst.

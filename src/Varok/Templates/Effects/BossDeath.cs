@@ -14,7 +14,11 @@ public static class BossDeath
 
     private static readonly AnimationSet Farewell = new(new Clip("Farewell", Seconds)
         .Key("crown", Channel.X, (0, 0), (1.25f, 1.5f, Ease.Linear))
-        .Key("crown", Channel.Y, (0, 1.9f), (0.4f, 3.3f, Ease.OutQuad), (0.95f, 0.1f, Ease.InQuad), (1.1f, 0.5f, Ease.OutQuad), (1.25f, 0.1f, Ease.InQuad))
+        .Key(
+            "crown",
+            Channel.Y,
+            (0, 1.9f), (0.4f, 3.3f, Ease.OutQuad), (0.95f, 0.1f, Ease.InQuad),
+            (1.1f, 0.5f, Ease.OutQuad), (1.25f, 0.1f, Ease.InQuad))
         .Key("crown", Channel.Turn, (0, 0), (1.25f, -740, Ease.OutQuad))
         .Key("crown", Channel.Opacity, (1.45f, 1), (Seconds, 0))
         .Key("ghost", Channel.Y, (0.55f, 0.8f), (Seconds, 3, Ease.Linear))
@@ -34,7 +38,7 @@ public static class BossDeath
             Colour = Hues.Spark,
             SizeOverLife = new Curve((0, 0.4f), (0.5f, 1, Ease.OutCubic)),
         };
-        var chain = Flash("blast", 1.2f, 0.16f).AtHeight(ChestHeight) with { Count = 10, Radius = 1, Delay = (0.02f, FinaleSeconds) };
+        var chain = Flash("blast", 1.2f, 0.16f) with { Count = 10, Radius = 1, Delay = (0.02f, FinaleSeconds) };
 
         // The boss itself is gone from the first frame, so that one is filled with smoke and light.
         var effect = DeathEffects.Build(
@@ -42,7 +46,7 @@ public static class BossDeath
             Cloud("smoke", 8, 1.7f, 0.6f, 0.5f).AtHeight(ChestHeight) with { Radius = 0.5f },
             Flash("glow", 7, 0.14f).AtHeight(ChestHeight),
             Flash("hit_star", 3.6f, 0.12f).AtHeight(ChestHeight),
-            chain,
+            chain.AtHeight(ChestHeight),
             Shockwave(7, 0.6f).After(FinaleSeconds),
             Cloud("smoke", 10, 1.6f, 1.6f, 0.7f).AtHeight(ChestHeight).After(FinaleSeconds),
             Flash("blast", 3.2f, 0.26f).AtHeight(ChestHeight).After(FinaleSeconds),

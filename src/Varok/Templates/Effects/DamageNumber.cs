@@ -6,9 +6,9 @@ namespace Varok.Templates.Effects;
 /// </summary>
 public sealed class DamageNumber(SceneObject number) : Behaviour
 {
-    private const float Seconds = 0.7f;
-    private const float FontSize = 44;
-    private const float StartHeight = 0.85f;
+    private const float Seconds = 0.6f;
+    private const float FontSize = 38;
+    private const float StartHeight = 1;
 
     /// <summary>How far from the middle a number may start, so that two at once can both be read.</summary>
     private const float Scatter = 0.28f;
@@ -16,7 +16,7 @@ public sealed class DamageNumber(SceneObject number) : Behaviour
     private static readonly AnimationSet Rise = new(new Clip("Rise", Seconds)
         .Key("Text", Channel.Scale, (0, 1), (0.06f, 1.35f, Ease.OutQuad), (0.2f, 1))
         .Key("Text", Channel.Y, (0, 0), (Seconds, 80, Ease.OutCubic))
-        .Key("Text", Channel.Opacity, (0.45f, 1), (Seconds, 0))
+        .Key("Text", Channel.Opacity, (0.4f, 1), (Seconds, 0))
         .Show("", 0, Seconds));
 
     public static SceneObject Build()

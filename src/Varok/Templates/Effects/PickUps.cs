@@ -1,6 +1,6 @@
 namespace Varok.Templates.Effects;
 
-/// <summary>The soul and the coin that fly to their counters, over the interface. Sizes and speeds are those at zoom 10.</summary>
+/// <summary>The soul and the coin that fly to their counters. Sizes and speeds are those at zoom 10.</summary>
 public static class PickUps
 {
     private const float Speed = 13;

@@ -31,7 +31,8 @@ public static class Projectiles
         Catalogue.Store.RegisterTemplate($"Projectile/{name}", () =>
         {
             var trail = new Trail { Colour = trailColour.WithAlpha(190), Width = trailWidth, Seconds = 0.18f };
-            var picture = new SceneObject("Picture").With(trail, new SpriteView(Art.Sprite($"Projectiles/{name}")), new ShotPicture());
+            var picture = new SceneObject("Picture")
+                .With(trail, new SpriteView(Art.Sprite($"Projectiles/{name}")), new ShotPicture());
             var trigger = new CircleCollider { Radius = TriggerRadius, IsTrigger = true, ContactMask = GameConfig.UnitLayerMask };
             return flight().Add(picture).With(new Body(), trigger, EffectOrder.InFlight());
         });
@@ -39,8 +40,10 @@ public static class Projectiles
     private static SceneObject Arched(float height) => new SceneObject("Shot")
         .With(new ProjectileParabola { curve = new Curve((0, 0), (0.5f, height, Ease.OutQuad), (1, 0, Ease.InQuad)) });
 
-    private static SceneObject Lobbed() => new SceneObject("Shot").With(new ProjectileGraviryParabola { jumpSpeed = 5.5f, gravity = -5 });
+    private static SceneObject Lobbed() =>
+        new SceneObject("Shot").With(new ProjectileGraviryParabola { jumpSpeed = 5.5f, gravity = -5 });
 
     private static SceneObject Curving() =>
-        new SceneObject("Shot", new SceneObject("StartTR").Scaled(BowScale), new SceneObject("SecondTR")).With(new ProjectileBezier());
+        new SceneObject("Shot", new SceneObject("StartTR").Scaled(BowScale), new SceneObject("SecondTR"))
+            .With(new ProjectileBezier());
 }

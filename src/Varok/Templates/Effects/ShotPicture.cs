@@ -1,6 +1,6 @@
 namespace Varok.Templates.Effects;
 
-/// <summary>A shot flies at its target's feet. This lifts its picture along the way, so that it is seen to strike the body.</summary>
+/// <summary>A shot flies at its target's feet. This lifts its picture along the way, so that it strikes the body.</summary>
 public sealed class ShotPicture : Behaviour
 {
     private ProjectileBase shot = null!;

@@ -10,7 +10,7 @@ public static class Sprays
     public const float BodyHeight = 0.45f;
 
     /// <summary>A circle on the ground, as the camera sees it.</summary>
-    public static readonly Vector2 Flat = new(1, 0.6f);
+    private static readonly Vector2 Flat = new(1, 0.6f);
 
     private static readonly Vector2 Body = new(0, BodyHeight);
     private static readonly Curve Pop = new((0, 0.5f), (0.3f, 1, Ease.OutQuad), (1, 0.85f));
@@ -31,25 +31,29 @@ public static class Sprays
         Of("ring", 1, size, seconds) with { Origin = Body, SizeOverLife = Spread, OpacityOverLife = Fade };
 
     /// <summary>A ring that widens along the ground.</summary>
-    public static ParticleSpray Shockwave(float size, float seconds = 0.35f) => Ring(size, seconds) with { Origin = default, Stretch = Flat };
+    public static ParticleSpray Shockwave(float size, float seconds = 0.35f) =>
+        Ring(size, seconds) with { Origin = default, Stretch = Flat };
 
     /// <summary>Bits that dart out to about a distance and dwindle.</summary>
     public static ParticleSpray Sparks(string art, int count, float size, float distance, float seconds = 0.28f) =>
-        Scatter(art, count, size, seconds) with { Speed = (6 * distance, 10 * distance), Drag = 8, FacesOutwards = true, SizeOverLife = Shrink };
+        Scatter(art, count, size, seconds)
+        with { Speed = (6 * distance, 10 * distance), Drag = 8, FacesOutwards = true, SizeOverLife = Shrink };
 
     /// <summary>A cloud that swells to about a radius and drifts up.</summary>
     public static ParticleSpray Cloud(string art, int count, float size, float radius, float seconds = 0.45f) =>
-        Scatter(art, count, size, seconds) with { Speed = (4 * radius, 7 * radius), Drag = 6, Gravity = -1.5f, SizeOverLife = Billow };
+        Scatter(art, count, size, seconds)
+        with { Speed = (4 * radius, 7 * radius), Drag = 6, Gravity = -1.5f, SizeOverLife = Billow };
 
     /// <summary>Things that are tossed up, tumble, and fade as they reach the ground.</summary>
-    public static ParticleSpray Debris(string art, int count, float size, float seconds = 0.45f) => Scatter(art, count, size, seconds) with
-    {
-        Direction = (40, 140),
-        Speed = (5.5f * seconds, 7.5f * seconds),
-        Gravity = 13,
-        Rotation = (0, 360),
-        Spin = (-500, 500),
-    };
+    public static ParticleSpray Debris(string art, int count, float size, float seconds = 0.45f) =>
+        Scatter(art, count, size, seconds) with
+        {
+            Direction = (40, 140),
+            Speed = (5.5f * seconds, 7.5f * seconds),
+            Gravity = 13,
+            Rotation = (0, 360),
+            Spin = (-500, 500),
+        };
 
     /// <summary>Things that float straight up.</summary>
     public static ParticleSpray Rising(string art, int count, float size, float seconds = 0.45f) =>
@@ -59,7 +63,8 @@ public static class Sprays
 
     public static ParticleSpray After(this ParticleSpray spray, float seconds) => spray with { Delay = (seconds, seconds) };
 
-    public static ParticleSpray AtHeight(this ParticleSpray spray, float height) => spray with { Origin = new Vector2(0, height) };
+    public static ParticleSpray AtHeight(this ParticleSpray spray, float height) =>
+        spray with { Origin = new Vector2(0, height) };
 
     /// <summary>An object for the marks that an effect leaves under the units' feet. They must not outlast the effect.</summary>
     public static SceneObject OnGround(params ParticleSpray[] sprays) =>

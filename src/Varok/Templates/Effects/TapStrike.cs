@@ -22,7 +22,7 @@ public static class TapStrike
             Drag = FallRate,
             OpacityOverLife = new Curve((0, 0.4f), (0.1f, 1), (0.7f, 1), (1, 0)),
         };
-        var lightning = Of("lightning", 1, 1.5f, 0.3f) with { OpacityOverLife = new Curve((0.3f, 1), (0.45f, 0.3f), (0.6f, 1), (1, 0)) };
+        var flicker = new Curve((0.3f, 1), (0.45f, 0.3f), (0.6f, 1), (1, 0));
         var runes = Of("rune_circle", 1, 1.1f, Seconds - ImpactSeconds) with
         {
             Stretch = new Vector2(1, 0.75f),
@@ -32,7 +32,7 @@ public static class TapStrike
 
         return HitEffects.Build(
                 Flash("glow", 3, 0.3f).Tinted(Hues.Varok),
-                lightning,
+                Of("lightning", 1, 1.5f, 0.3f) with { OpacityOverLife = flicker },
                 Shockwave(3, 0.4f).After(ImpactSeconds),
                 Cloud("puff", 6, 0.9f, 0.9f).Tinted(Palette.Lilac).AtHeight(0.1f).After(ImpactSeconds),
                 fist,

@@ -24,7 +24,7 @@ public static class IntroScene
     {
         commonAtlas = Atlases.Common(),
         iconAtlas = Atlases.Icons(),
-        FlashMaterial = new Material { IsSilhouette = true },
+        FlashMaterial = new Material { Wash = 0.55f },
         SpriteDefaultMaterial = Material.Default,
         FlashColor = SKColors.White,
         RarityColorCommon = Tone.Grey.Light,

@@ -24,8 +24,8 @@ public static class AttackStyles
 
     /// <summary>For fists that hang down at rest.</summary>
     public static AttackStyle Pound { get; } = new(
-        0.8f, new(Weapon, Turn, 150, 25), new(OffHand, Turn, -130, 25), new(Figure, Turn, 6, -10), new(Figure, ScaleY, 1.08f, 0.85f),
-        new(Figure, Y, 0.08f, 0))
+        0.8f, new(Weapon, Turn, 150, 25), new(OffHand, Turn, -130, 25), new(Figure, Turn, 6, -10),
+        new(Figure, ScaleY, 1.08f, 0.85f), new(Figure, Y, 0.08f, 0))
     { Reach = WideReach };
 
     public static AttackStyle Thrust { get; } = new(
@@ -65,8 +65,8 @@ public static class AttackStyles
         new(OffHand, X, -0.07f, 0.01f));
 
     /// <summary>Takes aim, and is thrown back by the recoil.</summary>
-    public static AttackStyle Shoot { get; } =
-        new(0.5f, new(Weapon, Y, 0.05f, 0.05f), new(Weapon, Turn, 0, 20), new(Figure, Turn, -5, 10), new(Figure, X, 0.02f, -0.08f));
+    public static AttackStyle Shoot { get; } = new(
+        0.5f, new(Weapon, Y, 0.05f, 0.05f), new(Weapon, Turn, 0, 20), new(Figure, Turn, -5, 10), new(Figure, X, 0.02f, -0.08f));
 
     public static AttackStyle Ballista { get; } = new(0.6f, new(Weapon, Turn, -18, -4), new(Weapon, X, 0.01f, -0.06f));
 

@@ -29,8 +29,10 @@ public static class GaitClips
             Gait.Stride => Cycle(0.36f + 0.12f * height).Steps(32).Bob(0.055f * height, times: 2).Sway(Weapon, Turn, 8),
             Gait.Lumber => Cycle(0.5f + 0.14f * height).Steps(22).Bob(0.035f * height, times: 2).Sway(Figure, Turn, 4),
             Gait.Gallop => Cycle(0.38f).Steps(36).Bob(0.09f * height, times: 1).Sway(Figure, Turn, 6),
-            Gait.Hover => Cycle(1).Bob(0.07f * height, times: 1).Sway(Back, Turn, 7, times: 2).Key(Figure, Turn, (0, 0), (0.5f, -7), (1, 0)),
-            Gait.Slither => Cycle(0.6f).Sway(Figure, ScaleX, 0.07f).Sway(Figure, Turn, -4).Sway(Back, Turn, 16).Sway(Head, Turn, 5),
+            Gait.Hover => Cycle(1)
+                .Bob(0.07f * height, times: 1).Sway(Back, Turn, 7, times: 2).Key(Figure, Turn, (0, 0), (0.5f, -7), (1, 0)),
+            Gait.Slither => Cycle(0.6f)
+                .Sway(Figure, ScaleX, 0.07f).Sway(Figure, Turn, -4).Sway(Back, Turn, 16).Sway(Head, Turn, 5),
             Gait.Hop => Cycle(0.5f)
                 .Key(Figure, Y, (0.1f, 0), (0.26f, 0.28f * height, Ease.OutQuad), (0.42f, 0, Ease.InQuad))
                 .Key(Figure, ScaleY, (0, 1), (0.08f, 0.78f), (0.18f, 1.18f), (0.38f, 1.04f), (0.44f, 0.84f), (0.5f, 1))
@@ -47,10 +49,15 @@ public static class GaitClips
 
     private static Clip Cycle(float seconds) => new("Walk", seconds, loops: true);
 
-    private static Clip Steps(this Clip clip, float degrees) =>
-        clip.Sway(FrontLeg, Turn, degrees).Sway(BackLeg, Turn, -degrees).Sway(OffHand, Turn, -degrees / 3).Sway(Back, Turn, 6, times: 2);
+    private static Clip Steps(this Clip clip, float degrees) => clip
+        .Sway(FrontLeg, Turn, degrees)
+        .Sway(BackLeg, Turn, -degrees)
+        .Sway(OffHand, Turn, -degrees / 3)
+        .Sway(Back, Turn, 6, times: 2);
 
     /// <summary>Lifts the figure off the ground and sets it down again.</summary>
     private static Clip Bob(this Clip clip, float height, int times) => clip.Key(
-        Figure, Y, [.. Enumerable.Range(0, 2 * times + 1).Select(i => new Keyframe(clip.Length * i / (2 * times), i % 2 * height))]);
+        Figure,
+        Y,
+        [.. Enumerable.Range(0, 2 * times + 1).Select(i => new Keyframe(clip.Length * i / (2 * times), i % 2 * height))]);
 }

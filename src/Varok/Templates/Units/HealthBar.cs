@@ -12,14 +12,15 @@ public static class HealthBar
         if (design.Side != Side.Hero)
             bar.Owner.Add(new SceneObject("VarokHittedIcon", Picture("alert").Bouncing(10, 0.4f)).At(0, 50).Hidden());
 
-        var canvas = new SceneObject("Canvas", bar.Owner.At(0, altitude)).With(new UiCanvas(SortingLayer.UI, DrawOrder.HealthBars));
+        var canvas = new SceneObject("Canvas", bar.Owner.At(0, altitude))
+            .With(new UiCanvas(SortingLayer.UI, DrawOrder.HealthBars));
         return (canvas.Scaled(1 / Sprite.ArtUnitsPerWorldUnit), bar);
     }
 
     /// <summary>A pointer above the bar, and a ring on the ground that the unit stands in.</summary>
     private static SceneObject SelectionMark(UnitDesign design, float altitude) => new(
         "SelectedObj",
-        Picture("marker").Bouncing(12).At(0, 32),
+        Picture("marker").Bouncing(9).At(0, 38).Scaled(1.4f),
         Picture("select_ring").With(EffectOrder.OnGround()).At(0, -altitude).Scaled(design.Radius * 3.6f));
 
     private static SceneObject Picture(string name) => Kit.Image(Art.Sprite($"Effects/{name}")).Owner;

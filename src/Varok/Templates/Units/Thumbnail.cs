@@ -6,8 +6,9 @@ public static class Thumbnail
     private static readonly SKRect Frame = new(-100, -100, 100, 100);
     private static readonly Dictionary<string, Sprite> Made = [];
 
-    public static Sprite Of(UnitDesign design) =>
-        Made.TryGetValue(design.Name, out var sprite) ? sprite : Made[design.Name] = new(design.Name, Frame, canvas => Draw(canvas, design));
+    public static Sprite Of(UnitDesign design) => Made.TryGetValue(design.Name, out var sprite)
+        ? sprite
+        : Made[design.Name] = new(design.Name, Frame, canvas => Draw(canvas, design));
 
     private static void Draw(SKCanvas canvas, UnitDesign design)
     {
@@ -19,7 +20,8 @@ public static class Thumbnail
             canvas.DrawPicture(part.Sprite.Picture, PivotOf(part));
     }
 
-    private static SKRect InkOf(Drawing.Part part) => part.Sprite.Bounds with { Location = part.Sprite.Bounds.Location + PivotOf(part) };
+    private static SKRect InkOf(Drawing.Part part) =>
+        part.Sprite.Bounds with { Location = part.Sprite.Bounds.Location + PivotOf(part) };
 
     private static SKPoint PivotOf(Drawing.Part part) =>
         new(part.Pivot.X * Sprite.ArtUnitsPerWorldUnit, -part.Pivot.Y * Sprite.ArtUnitsPerWorldUnit);

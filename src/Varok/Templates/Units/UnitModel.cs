@@ -58,8 +58,9 @@ public static class UnitModel
         };
 
         var blow = new SceneObject(Limb.Blow).With(trigger, new SwordAttackChecker()).Hidden();
+        var height = design.Height;
         if (attack.Streak is { } streak)
-            blow.Add(Art.View($"Effects/{streak}").At(0.64f * design.Height, 0.46f * design.Height).Scaled(0.75f * design.Height));
+            blow.Add(Art.View($"Effects/{streak}").At(0.64f * height, 0.46f * height).Scaled(0.75f * height));
         return blow;
     }
 }
