@@ -105,6 +105,8 @@ public abstract partial class MBaseObj : Behaviour, Damageable
 
     public void HideCanvase() => canvas?.SetActive(false);
 
+    public void Face(float x) => FlipRenderers(x < Position.X);
+
     /// <summary>Starts a clip and shows its first pose in this very frame.</summary>
     public void PlayAni(string _name)
     {
@@ -149,8 +151,6 @@ public abstract partial class MBaseObj : Behaviour, Damageable
     /// <summary>Mirrors the unit to face left, or lets it face right as it is drawn.</summary>
     protected virtual void FlipRenderers(bool _value) =>
         renderRoot.LocalScale = new Vector3(_value ? -defaultDirection : defaultDirection, 1, 1);
-
-    protected void Face(float x) => FlipRenderers(x < Position.X);
 
     private void DrawOn(string layerName, int order) =>
         (sortingGroup.Layer, sortingGroup.Order) = (Enum.Parse<SortingLayer>(layerName), order);

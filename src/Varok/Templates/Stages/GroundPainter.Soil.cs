@@ -1,0 +1,134 @@
+namespace Varok.Templates.Stages;
+
+// The bare land, and what is trodden, tilled and laid on it.
+internal sealed partial class GroundPainter
+{
+    private void PaintSoil()
+    {
+        canvas.DrawRect(land.Sight, Fill(region.Soil.Main));
+        foreach (var cell in land.Cells.Where(cell => cell.Roll(10) < 0.1f))
+            Patch(cell, cell.Roll(11) < 0.5f ? region.Soil.Light : region.Soil.Dark.WithAlpha(130));
+
+        using var woods = Contour.Around(land.Of(Tile.Trees), rounding: 2, wobble: 0.2f);
+        canvas.DrawPath(woods, Fill(region.Tuft.WithAlpha(110)));
+        foreach (var cell in land.Of(Tile.Ground))
+        {
+            var (roll, at) = (cell.Roll(12), cell.Near(13, 0.4f));
+            if (roll < 0.1f && region.HasDrifts)
+                Drift(at, cell.Roll(14, 0.45f, 0.85f));
+            else if (roll < (region.HasDrifts ? 0.2f : 0.36f))
+                Tuft(at);
+            else if (roll > 0.86f && region.Blossoms.Length > 0)
+                Flowers(cell);
+            else if (roll > 0.8f && roll < 0.86f)
+                Pebbles(at, region.Soil);
+        }
+    }
+
+    private void PaintFields()
+    {
+        using var fields = Contour.Around(land.Of(Tile.Field), rounding: 0, wobble: 0.06f);
+        canvas.DrawPath(fields, Pen(region.Tuft, 0.16f));
+        canvas.DrawPath(fields, Fill(new SKColor(0xffb98a58)));
+        foreach (var cell in land.Of(Tile.Field))
+        {
+            foreach (var furrow in (float[])[-0.25f, 0.2f])
+            {
+                Line(new Vector2(cell.X - 0.3f, cell.Y + furrow - 0.03f), 0.6f, 0, new SKColor(0xffa67748), 0.17f);
+                Turnip(new Vector2(cell.X - 0.2f, cell.Y + furrow));
+                Turnip(new Vector2(cell.X + 0.2f, cell.Y + furrow));
+            }
+        }
+    }
+
+    private void PaintRoads()
+    {
+        // A road runs a little way under whatever it leads to, so that its end does not show.
+        var cells = land.Of(Tile.Road, Tile.Ford).Concat(land.Beside(Tile.Road, Tile.Bridge, Tile.Paving, Tile.Ice));
+        using var roads = Contour.Around(cells, rounding: 7, wobble: 0.08f);
+        canvas.DrawPath(roads, Pen(region.Road.Dark, 0.22f));
+        canvas.DrawPath(roads, Fill(region.Road.Main));
+        Inside(roads, () =>
+        {
+            foreach (var cell in land.Of(Tile.Road))
+            {
+                if (cell.Roll(20) < 0.16f)
+                    Oval(cell.Near(21, 0.3f), cell.Roll(22, 0.3f, 0.6f), cell.Roll(22, 0.13f, 0.24f), region.Road.Light);
+                if (cell.Roll(23) < 0.22f)
+                    Pebbles(cell.Near(24, 0.4f), region.Road);
+            }
+        });
+    }
+
+    private void PaintPaving()
+    {
+        using var squares = Contour.Around(land.Of(Tile.Paving), rounding: 2, wobble: 0);
+        Raised(squares, -0.07f, Pen(region.Stone.Dark, 0.22f));
+        canvas.DrawPath(squares, Fill(region.Stone.Main));
+        Inside(squares, () =>
+        {
+            foreach (var cell in land.Of(Tile.Paving))
+            {
+                for (var course = 0; course < 3; course++)
+                {
+                    if (cell.Roll(30 + course) < 0.3f)
+                        continue;
+
+                    var colour = cell.Roll(33 + course) < 0.75f ? region.Stone.Light : region.Stone.Dark.WithAlpha(70);
+                    var left = cell.X - 0.5f + cell.Roll(36 + course, 0, 0.45f) + ((cell.Y + course) & 1) * 0.4f;
+                    Slab(left, cell.Y - 0.47f + course / 3f, cell.Roll(39 + course, 0.38f, 0.54f), 0.26f, 0.09f, Fill(colour));
+                }
+            }
+        });
+        canvas.DrawPath(squares, Pen(region.Stone.Dark, 0.22f));
+        canvas.DrawPath(squares, Pen(region.Stone.Light, 0.14f));
+    }
+
+    private void Patch(Cell cell, SKColor colour)
+    {
+        const int Corners = 7;
+        var size = cell.Roll(15, 0.7f, 1.7f) * new Vector2(1, 0.5f);
+        using var patch = Contour.Loop([.. Enumerable.Range(0, Corners).Select(i =>
+            cell.Near(16, 0.5f) + Plane2.Direction(360f * i / Corners) * size * cell.Roll(50 + i, 0.7f, 1.2f))]);
+        canvas.DrawPath(patch, Fill(colour));
+    }
+
+    private void Tuft(Vector2 at)
+    {
+        for (var blade = -1; blade <= 1; blade++)
+            Line(at + new Vector2(blade * 0.07f, 0), blade * 0.04f, blade == 0 ? 0.17f : 0.11f, region.Tuft, 0.04f);
+    }
+
+    private void Flowers(Cell cell)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var at = cell.Near(17 + i, 0.35f);
+            Line(at, 0, -0.11f, region.Tuft, 0.03f);
+            Oval(at, 0.065f, 0.055f, cell.Pick(18, region.Blossoms));
+            Oval(at, 0.022f, 0.02f, new SKColor(0xffffa41f));
+        }
+    }
+
+    private void Pebbles(Vector2 at, Shades shades)
+    {
+        Oval(at, 0.1f, 0.06f, shades.Dark);
+        Oval(at + new Vector2(0.19f, -0.07f), 0.055f, 0.038f, shades.Dark);
+    }
+
+    private void Drift(Vector2 at, float reach)
+    {
+        Vector2[] crescent = [new(-1.2f, -0.1f), new(-0.2f, 0.42f), new(0.4f, 0.3f), new(1.2f, -0.1f), new(0, 0.12f)];
+        using var drift = Contour.Loop(Array.ConvertAll(crescent, point => at + point * reach));
+        Raised(drift, -0.06f, Fill(region.Soil.Dark));
+        canvas.DrawPath(drift, Fill(region.Soil.Light));
+    }
+
+    private void Turnip(Vector2 at)
+    {
+        Oval(at, 0.085f, 0.07f, new SKColor(0xfff3e3ee));
+        Oval(at + new Vector2(0, 0.03f), 0.07f, 0.045f, new SKColor(0xffc583cf));
+        Line(at + new Vector2(-0.01f, 0.08f), -0.06f, 0.08f, region.Soil.Dark, 0.065f);
+        Line(at + new Vector2(0.01f, 0.08f), 0.05f, 0.1f, region.Soil.Light, 0.065f);
+    }
+}
