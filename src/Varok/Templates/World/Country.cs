@@ -96,7 +96,7 @@ internal static class Country
         yield return last;
         foreach (var foot in Provinces.Select(province => province.Foot))
         {
-            // The road leaves a fort sideways and meets the next from below or above, so that it is not hidden behind either.
+            // Bending to the south keeps the road from running behind a fort.
             var way = foot - last;
             yield return (last + foot) / 2 + new Vector2(way.Y, -way.X) * Bend;
             yield return last = foot;

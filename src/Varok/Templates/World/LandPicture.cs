@@ -8,7 +8,8 @@ internal sealed class LandPicture(Spline conquered, Spline known)
     private const float RoadDotSpacing = 0.17f;
 
     private static readonly SKColor Mist = new(0x38dfe3f5);
-    private static readonly SKColor Gloom = new(0xffe2b4ff);
+    private static readonly SKColor Timber = new(0xffcf9050);
+    private static readonly SKColor Gloom = new(0xffe4c4ff);
 
     public Sprite ToSprite()
     {
@@ -33,8 +34,11 @@ internal sealed class LandPicture(Spline conquered, Spline known)
             PaintMist(brush);
             PaintRealm(brush, realm);
         });
+        foreach (var field in Landmarks.Fields)
+            Terrain.PaintField(brush, field);
         Waters.PaintInland(brush);
         PaintRoad(brush);
+        PaintBridges(brush);
         PaintScenery(brush, realm);
     }
 
@@ -67,11 +71,34 @@ internal sealed class LandPicture(Spline conquered, Spline known)
         }
     }
 
+    private static void PaintBridges(MapBrush brush)
+    {
+        const float PlankWidth = 0.075f, HalfSpan = 0.22f, HalfWidth = 0.11f;
+        var water = Country.Rivers.SelectMany(river => river.Every(0.05f)).ToList();
+        var road = Country.Road.Every(PlankWidth).ToList();
+        var planks = road.Zip(road.Skip(1), (point, next) => (Middle: point, Along: (next - point).Normalised()))
+            .Where(plank => water.Exists(point => Vector2.Distance(point, plank.Middle) < HalfSpan))
+            .ToList();
+        foreach (var (colour, width) in new[] { (Palette.Ink, PlankWidth + 0.04f), (Timber, PlankWidth - 0.018f) })
+        {
+            foreach (var (middle, along) in planks)
+            {
+                var across = new Vector2(along.Y, -along.X) * HalfWidth;
+                brush.Line(middle - across, middle + across, colour, width);
+            }
+        }
+    }
+
     private static void PaintScenery(MapBrush brush, SKPath realm)
     {
         using var filter = SKColorFilter.CreateBlendMode(Gloom, SKBlendMode.Modulate);
         using var gloomy = new SKPaint { ColorFilter = filter };
         foreach (var prop in Scenery.Props)
-            brush.Stamp(prop, realm.Contains(prop.Foot.X, prop.Foot.Y) && Country.Mainland.Surrounds(prop.Foot) ? gloomy : null);
+        {
+            if (realm.Contains(prop.Foot.X, prop.Foot.Y) && Country.Mainland.Surrounds(prop.Foot))
+                brush.Stamp(prop.Drawing == "Scenery/birch" ? prop with { Drawing = "Scenery/dead_tree" } : prop, gloomy);
+            else
+                brush.Stamp(prop);
+        }
     }
 }

@@ -3,11 +3,10 @@ namespace Varok.Templates.World;
 /// <summary>A stage's fort in its three looks, with its number and its harvest. The slot's object is the middle of the fort.</summary>
 internal static class StageSlot
 {
-    private const float FortScale = 0.82f;
     private const float TapMargin = 0.18f;
 
     /// <summary>The camera rests below the fort, which lifts the fort clear of the stage panel.</summary>
-    private const float PivotDrop = 0.6f;
+    private const float PivotDrop = 0.45f;
 
     private static readonly SKColor Faded = new(0xffb4b4cc);
     private static readonly Sprite Ring = new(nameof(Ring), new SKRect(-100, -48, 100, 48), DrawRing);
@@ -15,19 +14,18 @@ internal static class StageSlot
     public static SceneObject Create(Province province)
     {
         var (fortArt, keepArt) = ($"World/{province.Fort}", $"World/{province.Keep}");
-        var size = new Vector2(Art.Sprite(fortArt).Frame.Width, -Art.Sprite(fortArt).Frame.Top) * FortScale / Sprite.ArtUnitsPerWorldUnit;
-        var keepHeight = -Art.Sprite(keepArt).Frame.Top * FortScale / Sprite.ArtUnitsPerWorldUnit;
-
-        var fort = Art.View(fortArt).Scaled(FortScale);
-        var keep = Art.View(keepArt).Scaled(FortScale);
-        var fadedFort = Art.View(fortArt).Scaled(FortScale);
+        var size = province.FortSize;
+        var fort = Art.View(fortArt).Scaled(Province.FortScale);
+        var keep = Art.View(keepArt).Scaled(Province.FortScale);
+        var fadedFort = Art.View(fortArt).Scaled(Province.FortScale);
         fadedFort.Get<SpriteView>().Colour = Faded;
         var locked = new SceneObject("Locked", fadedFort, Art.View("Icons/lock").Scaled(0.44f).At(0, Province.FootDrop));
-        var swords = Art.View("Icons/swords").Scaled(0.52f).Bouncing(0.12f).InTheSky(new Vector2(0, size.Y + 0.18f));
-        var ring = SpriteView.Of(Ring).Scaled(size.X / 1.05f).Pulsing(0.05f).At(0, 0.03f);
+        var swords = Art.View("Icons/swords").Scaled(0.52f).Bouncing(0.12f).InTheSky(new Vector2(0, size.Y + 0.14f));
+        var ring = SpriteView.Of(Ring).Scaled(size.X / 2 + 0.42f).Pulsing(0.05f).At(0, 0.03f);
         var ground = new SceneObject("Fort", ring, fort, locked, keep, swords).Standing(new Vector2(0, -Province.FootDrop));
 
-        var bar = Kit.Bar(Tone.Gold, 170, 38);
+        var bar = Kit.Bar(Tone.Gold, 170, 40);
+        bar.Owner.Add(Kit.Icon("coin", 58).Right(-6));
         var amount = Kit.Text("", 46, 130);
         var harvest = Kit.Button(Tone.Confirm, 250, 120, Kit.Icon("coin", 76).Left(56), amount.Right(86));
         var pivot = new SceneObject("CameraPivot").At(0, -PivotDrop);
@@ -37,8 +35,8 @@ internal static class StageSlot
 
         return new SceneObject($"Stage {province.Stage}", ground, pivot, middle) { Layer = GameConfig.StageSlotLayer }
             .At(province.Centre.X, province.Centre.Y)
-            .Add(MapPieces.Sign(0, -Province.FootDrop - 0.17f, bar.Centre(30, 0), Badge(province.Stage).Centre(-84, 0)))
-            .Add(MapPieces.Sign(0, keepHeight - Province.FootDrop + 0.14f, harvest.Owner.Bouncing(24)))
+            .Add(MapPieces.Sign(0, -Province.FootDrop - 0.17f, bar.Centre(20, 0), Badge(province.Stage).Centre(-104, 0)))
+            .Add(MapPieces.Sign(0, province.KeepSize.Y - Province.FootDrop + 0.14f, harvest.Owner.Bouncing(24)))
             .With(new BoxCollider { Size = size + new Vector2(2 * TapMargin, 4 * TapMargin), Offset = new(0, size.Y / 2 - Province.FootDrop) })
             .With(new WorldMapStageSlot
             {

@@ -5,6 +5,8 @@ internal static class Terrain
 {
     public const float OutlineWidth = 0.045f;
 
+    private static readonly SKColor Soil = new(0xffc08c50);
+    private static readonly SKPath Field = SKPath.ParseSvgPathData("M-.32-.13h.52l.12 .29h-.52z");
     private static readonly SKPath Tuft = SKPath.ParseSvgPathData("M-.04 0l-.025 .06M0 0v.085M.04 0l.025 .06");
     private static readonly SKPath Dune = SKPath.ParseSvgPathData("M-.13 0q.1 .08 .2 .01t.08 0");
 
@@ -23,7 +25,6 @@ internal static class Terrain
         brush.Shifted(drop, () => brush.Stroke(coast.Path, Palette.Ink, 2 * OutlineWidth));
         using var sides = builder.Detach();
         brush.Stroke(sides, Palette.Ink, 2 * OutlineWidth);
-        brush.Stroke(coast.Path, Palette.Ink, 2 * OutlineWidth);
         foreach (var share in new[] { 1, 0.66f, 0.33f })
             brush.Shifted(drop * share, () => brush.Inside(coast.Path, () => PaintRegions(brush, coast, region => Shade(region.Cliff, share), 0)));
 
@@ -48,7 +49,7 @@ internal static class Terrain
         {
             var place = new Vector2(dice.Range(box.Left, box.Right), dice.Range(box.Top, box.Bottom));
             var (region, size) = (Region.At(place), dice.Range(0.25f, 0.6f));
-            var shade = Mix(colourOf(region), region.Cliff == Region.Meadow.Cliff ? Palette.Ink : region.Cliff, region == Region.Meadow ? 0.22f : 0.45f);
+            var shade = region == Region.Meadow ? Mix(colourOf(region), Palette.Ink, 0.22f) : Mix(colourOf(region), region.Cliff, 0.45f);
             if (i % 5 == 0)
                 brush.Oval(place, size, size * 0.42f, i % 2 == 0 ? shade.WithAlpha(50) : SKColors.White.WithAlpha(30));
             else
@@ -57,6 +58,19 @@ internal static class Terrain
 
         brush.Stroke(coast.Path, SKColors.White.WithAlpha(60), 0.16f);
     }
+
+    public static void PaintField(MapBrush brush, Vector2 middle) => brush.Shifted(middle, () =>
+    {
+        brush.Stroke(Field, Soil, 0.1f);
+        brush.Fill(Field, Soil);
+        for (var row = -1; row <= 1; row++)
+        {
+            var furrow = new Vector2(0.05f, 0.12f) * row;
+            brush.Line(furrow - new Vector2(0.24f, 0), furrow + new Vector2(0.24f, 0), Palette.Ink.WithAlpha(60), 0.04f);
+            for (var plant = -2; plant <= 2; plant++)
+                brush.Shifted(furrow + new Vector2(0.11f * plant, 0), () => brush.Stroke(Tuft, Tone.Gold.Light, 0.022f));
+        }
+    });
 
     private static void PaintRegions(MapBrush brush, Spline coast, Func<Region, SKColor> colourOf, int blendSteps)
     {

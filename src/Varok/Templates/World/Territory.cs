@@ -4,18 +4,26 @@ namespace Varok.Templates.World;
 internal static class Territory
 {
     private const float PropScale = 0.38f;
+    private const float Elbowroom = 0.24f;
 
     private static readonly string[] Blights = ["dead_tree", "dark_crystal", "brazier", "dark_crystal", "tombstone"];
 
-    /// <summary>The places beside a fort that are kept free: first for its banner, then for the Varok's blight.</summary>
-    public static Vector2[] Posts(Province province)
-    {
-        var reach = province.Fort == "fort_capital" ? 1.35f : 1;
+    /// <summary>Where a banner or a blight may stand, from a fort's foot, the best places first.</summary>
+    private static readonly Vector2[] Surroundings =
+        [new(-0.64f, 0.2f), new(0.64f, 0.2f), new(0.8f, -0.35f), new(-0.8f, -0.4f), new(0.1f, -0.85f), new(-0.85f, 0.75f), new(0.85f, 0.8f)];
 
-        // They lie across the road, which either climbs or descends to the east.
-        var side = Country.Provinces.FirstOrDefault(next => next.Stage == province.Stage + 1)?.Centre.Y > province.Centre.Y ? 1 : -1;
-        return [.. new Vector2[] { new(-0.62f * side, 0.22f), new(0.66f, 0.45f), new(-0.72f, -0.3f) }.Select(post => province.Foot + post * reach)];
-    }
+    private static readonly Vector2[] Ways =
+        [.. Country.Rivers.Concat(Country.Lakes).Append(Country.Road).Append(Country.Mainland).SelectMany(line => line.Every(0.1f))];
+
+    /// <summary>The places beside a fort that are kept free: first for its banner, then for the Varok's blight.</summary>
+    public static Vector2[] Posts(Province province) =>
+    [
+        .. Surroundings
+            .Select(offset => province.Foot + offset * new Vector2(MathF.Max(1, province.FortSize.X), 1))
+            .Where(post => Ways.All(point => Vector2.Distance(point, post) > Elbowroom))
+            .Where(post => Landmarks.All.All(mark => Vector2.Distance(mark.Middle, post) > mark.Radius + Elbowroom))
+            .Take(3),
+    ];
 
     public static SceneObject Tile(Province province, LandView land)
     {

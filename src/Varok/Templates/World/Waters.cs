@@ -54,8 +54,9 @@ internal static class Waters
             brush.Line(river.End, plunge, colour, width);
         }
 
-        foreach (var ripple in river.Every(0.12f).Chunk(5).Where(points => points.Length > 1))
-            brush.Line(ripple[0], ripple[1], Foam, 0.022f);
+        var dice = new Rng(5);
+        foreach (var ripple in river.Every(0.08f).Chunk(3).Where(points => points.Length > 1))
+            brush.Shifted(dice.InsideUnitCircle() * 0.06f, () => brush.Line(ripple[0], ripple[1], Foam.WithAlpha(130), 0.02f));
         for (var side = -1; side <= 1; side++)
         {
             var across = new Vector2(side * 0.05f, 0);
