@@ -54,7 +54,7 @@ internal static class Country
 
     /// <summary>The edge of the land that the Varok starts with.</summary>
     public static readonly Spline LairFront = Spline.Through(
-        (-9.6f, 2.4f), (-8.4f, 1.3f), (-7.7f, 0.4f), (-7.75f, -0.4f), (-8.2f, -1.1f), (-8.25f, -1.9f), (-8.7f, -3.2f));
+        (-9.6f, 2.4f), (-8.4f, 1.3f), (-7.7f, 0.4f), (-7.75f, -0.4f), (-8.3f, -1.1f), (-8.5f, -1.9f), (-9, -3.2f));
 
     /// <summary>Neighbours lie close enough to see each other at the default zoom.</summary>
     public static readonly Province[] Provinces =

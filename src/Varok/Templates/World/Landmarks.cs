@@ -6,8 +6,8 @@ internal static class Landmarks
     private static readonly (string Drawing, float X, float Y, float Scale)[] Places =
     [
         // Around the lair
-        ("World/peak", -9.5f, 0.4f, 0.9f), ("World/peak", -9.95f, -0.3f, 0.7f), ("Scenery/dead_tree", -8.7f, -1.5f, 0.42f),
-        ("Scenery/dark_crystal", -9.2f, -0.9f, 0.45f), ("Scenery/tombstone", -8.75f, -2.1f, 0.4f), ("Scenery/dead_tree", -9.3f, -1.85f, 0.38f),
+        ("World/peak", -9.5f, 0.4f, 0.9f), ("World/peak", -9.95f, -0.3f, 0.7f), ("Scenery/dead_tree", -8.85f, -1.45f, 0.42f),
+        ("Scenery/dark_crystal", -9.2f, -0.9f, 0.45f), ("Scenery/tombstone", -8.9f, -2.15f, 0.4f), ("Scenery/dead_tree", -9.45f, -1.8f, 0.38f),
 
         // The meadow
         ("Scenery/cottage", -6.3f, -1.5f, 0.32f), ("Scenery/haystack", -5.85f, -0.8f, 0.32f), ("Scenery/well", -7.85f, -2.3f, 0.32f),
@@ -44,4 +44,8 @@ internal static class Landmarks
 
     /// <summary>The middles of the ploughed fields.</summary>
     public static IReadOnlyList<Vector2> Fields { get; } = [new(-6.05f, 2.5f), new(-4.75f, 3.6f), new(-5.75f, -0.3f), new(-4.3f, -2.35f)];
+
+    /// <summary>The circles that the landmarks and the fields take up.</summary>
+    public static IEnumerable<(Vector2 Centre, float Radius)> Plots =>
+        All.Select(mark => (mark.Middle, mark.Radius)).Concat(Fields.Select(middle => (middle, 0.3f)));
 }

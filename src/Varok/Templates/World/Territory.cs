@@ -16,14 +16,12 @@ internal static class Territory
         [.. Country.Rivers.Concat(Country.Lakes).Append(Country.Road).Append(Country.Mainland).SelectMany(line => line.Every(0.1f))];
 
     /// <summary>The places beside a fort that are kept free: first for its banner, then for the Varok's blight.</summary>
-    public static Vector2[] Posts(Province province) =>
-    [
-        .. Surroundings
-            .Select(offset => province.Foot + offset * new Vector2(MathF.Max(1, province.FortSize.X), 1))
-            .Where(post => Ways.All(point => Vector2.Distance(point, post) > Elbowroom))
-            .Where(post => Landmarks.All.All(mark => Vector2.Distance(mark.Middle, post) > mark.Radius + Elbowroom))
-            .Take(3),
-    ];
+    public static Vector2[] Posts(Province province)
+    {
+        using var realm = province.Front.West();
+        var posts = Surroundings.Select(offset => province.Foot + offset * new Vector2(MathF.Max(1, province.FortSize.X), 1));
+        return [.. posts.Where(post => realm.Contains(post.X, post.Y) && IsFree(post)).Take(3)];
+    }
 
     public static SceneObject Tile(Province province, LandView land)
     {
@@ -47,6 +45,10 @@ internal static class Territory
                 Posts(province).Select((post, i) => Ornament(i == 0 ? "dark_banner" : Blights[(province.Stage + i) % Blights.Length], post)))
             .With(new WorldMapStageObj { stageID = province.Stage })
             .Hidden();
+
+    private static bool IsFree(Vector2 place) =>
+        Ways.All(point => Vector2.Distance(point, place) > Elbowroom)
+        && Landmarks.Plots.All(plot => Vector2.Distance(plot.Centre, place) > plot.Radius + Elbowroom);
 
     private static SceneObject Ornament(string drawing, Vector2 foot) => Art.View($"Scenery/{drawing}").Scaled(PropScale).Standing(foot);
 }

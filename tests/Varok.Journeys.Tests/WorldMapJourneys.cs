@@ -1,0 +1,123 @@
+namespace Varok.Journeys.Tests;
+
+public class WorldMapJourneys
+{
+    private static WorldMap Map => MGameManager.Instance.worldMap;
+
+    private static long Gold => UserData.Instance.LocalData.Gold.Value;
+
+    private static IEnumerable<int> Selected =>
+        Map.Owner.AllBelow<WorldMapStageSlot>().Where(slot => slot.selectedMark.IsActive).Select(slot => slot.stage);
+
+    [Fact]
+    public void A_tap_selects_a_fort_a_drag_hides_its_panel_and_a_tap_on_the_ground_deselects_it()
+    {
+        using var game = Play.From(Profiles.AfterTutorial);
+        Assert.Empty(Selected);
+
+        game.TapStage(1).TapStage(2);
+        Assert.Equal([2], Selected);
+
+        var grass = Play.ScreenPoint(Slot(2).Owner) + new Vector2(-200, 0);
+        game.Drag(grass, grass + new Vector2(0, 30), frames: 30);
+        Assert.Null(game.Find<UIPanelStageInfo>());
+        Assert.Equal([2], Selected);
+
+        game.Click(grass);
+        game.Settle();
+        Assert.Empty(Selected);
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void Every_stage_has_a_fort_that_the_camera_can_reach_and_that_shows_above_its_panel()
+    {
+        using var game = Play.From(Profiles.AfterTutorial);
+        var bounds = new SKRect(
+            GameConfig.WorldMapSizeMinX, GameConfig.WorldMapSizeMinY, GameConfig.WorldMapSizeMaxX, GameConfig.WorldMapSizeMaxY);
+
+        for (var stage = 1; DataManager.Instance.GetStageInfoData(stage) is { } row; stage++)
+        {
+            var slot = Slot(stage);
+            Assert.All([slot.Position, slot.CameraPivot.Position], point => Assert.True(bounds.Contains(point.X, point.Y)));
+
+            game.TapStage(stage);
+
+            Assert.Equal(LocalizeManager.Instance.GetLocalString(row.stagename), game.Get<UIPanelStageInfo>().titleText.Text);
+            Assert.Null(UiEvents.Raycast(Play.ScreenPoint(slot.goldProgressBar.Owner)));
+        }
+
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void A_win_turns_the_fort_into_a_keep_on_violet_land_and_opens_the_next()
+    {
+        using var game = Play.From(Profiles.Late + (user => user.LocalData.StageClearDic.Clear()) + Profiles.ClearedUpTo(1));
+        Assert.Equal(["keep bar trophies", "fort swords", "lock", "lock"], Looks());
+        Assert.False(StandsOnViolet(game, 2));
+
+        game.EnterStage(2);
+        game.Press(game.RunUntil<GameResultPopup>().homeBtn);
+        game.RunUntil(() => Map.IsRunning);
+        game.Run(2);
+
+        Assert.Equal(["keep bar trophies", "keep bar trophies", "fort swords", "lock"], Looks());
+        Assert.True(StandsOnViolet(game, 2));
+        Assert.False(StandsOnViolet(game, 3));
+        Assert.Empty(game.Faults);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_keep_fills_its_bar_and_yields_its_gold_once(bool byButton)
+    {
+        using var game = Play.From(Profiles.AfterTutorial);
+        var (row, before) = (DataManager.Instance.GetStageInfoData(1)!, Gold);
+        game.PanTo(Slot(1).Owner).Clock.Advance(row.goldproductterm / 2);
+        game.Run(1.1);
+        Assert.Equal(0.5, Slot(1).goldProgressBar.Value, 0.05);
+        Assert.False(Slot(1).harvestButton.IsRunning);
+
+        game.Clock.Advance(row.goldproductterm / 2);
+        game.Run(1.1);
+        Assert.False(Slot(1).goldProgressBar.IsRunning);
+        Assert.Equal($"{row.goldproductamount}", Slot(1).harvestGoldText.Text);
+
+        game.Click(byButton ? Slot(1).harvestButton.Owner : Slot(1).Owner);
+        game.RunUntil(() => game.Find<GoldRewardObj>() is not null, 2);
+        Assert.Equal((before, 0, false), (Gold, Slot(1).goldProgressBar.Value, Slot(1).harvestButton.IsRunning));
+
+        game.TapStage(1).Run(3);
+        Assert.Equal(before + row.goldproductamount, Gold);
+
+        game.Restart().TapStage(1).Run(3);
+        Assert.Equal(before + row.goldproductamount, Gold);
+        Assert.True(Slot(1).goldProgressBar.IsRunning);
+        Assert.Empty(game.Faults);
+    }
+
+    private static WorldMapStageSlot Slot(int stage) => Map.GetStageSlotObj(stage)!;
+
+    /// <summary>What shows at each of the first four stages.</summary>
+    private static IEnumerable<string> Looks() => Enumerable.Range(1, 4).Select(Slot).Select(slot =>
+    {
+        (string Name, bool Shows)[] parts =
+        [
+            ("fort", slot.defaultObject.IsActive), ("swords", slot.battleObject.IsActive), ("lock", slot.lockObject.IsActive),
+            ("keep", slot.occupationObject.IsActive), ("bar", slot.goldProgressBar.IsRunning),
+            ("trophies", Map.Owner.AllBelow<WorldMapStageObj>().Any(trophies => trophies.StageID == slot.stage)),
+        ];
+        return string.Join(' ', parts.Where(part => part.Shows).Select(part => part.Name));
+    });
+
+    /// <summary>Judges by most of the pixels in a strip of ground in front of the fort.</summary>
+    private static bool StandsOnViolet(Play game, int stage)
+    {
+        using var picture = game.PanTo(Slot(stage).Owner).Render();
+        var front = Camera.Main.WorldToScreen(Slot(stage).Position - new Vector3(0, 0.7f, 0));
+        var strip = Enumerable.Range(-40, 80).Select(x => picture.GetPixel((int)front.X + x, picture.Height - (int)front.Y)).ToList();
+        return strip.Count(pixel => pixel.Blue > pixel.Red && pixel.Red > pixel.Green) > strip.Count / 2;
+    }
+}
