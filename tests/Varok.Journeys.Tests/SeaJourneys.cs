@@ -26,7 +26,8 @@ public class SeaJourneys
         game.Settle();
         Assert.Equal("Idle", ShipState);
         Assert.True(game.Shows(LocalizeManager.Instance.GetLocalString("worldmap_skeleton_reward_wait_text")));
-        Assert.Equal((1, gold + (gift.rewardtype == ITEM_TYPE.GOLD ? gift.rewardcount : 0)), (Profile.ShipRewardID, Profile.Gold.Value));
+        Assert.Equal(1, Profile.ShipRewardID);
+        Assert.Equal(gold + (gift.rewardtype == ITEM_TYPE.GOLD ? gift.rewardcount : 0), Profile.Gold.Value);
 
         game.Restart().Clock.Advance(ConfigTable.Instance.WorldShipRewardCooltime);
         game.RunUntil(() => ShipState == "Ready", 1.1);

@@ -117,7 +117,8 @@ public class WorldMapJourneys
     {
         using var picture = game.PanTo(Slot(stage).Owner).Render();
         var front = Camera.Main.WorldToScreen(Slot(stage).Position - new Vector3(0, 0.7f, 0));
-        var strip = Enumerable.Range(-40, 80).Select(x => picture.GetPixel((int)front.X + x, picture.Height - (int)front.Y)).ToList();
+        var strip = Enumerable.Range((int)front.X - 40, 80)
+            .Select(x => picture.GetPixel(x, picture.Height - (int)front.Y)).ToList();
         return strip.Count(pixel => pixel.Blue > pixel.Red && pixel.Red > pixel.Green) > strip.Count / 2;
     }
 }

@@ -14,15 +14,17 @@ internal static class Country
 
     public static readonly Spline Mainland = Spline.Loop(
         (-10.6f, -0.6f), (-10.4f, 0.8f), (-9.4f, 1.4f), (-8.7f, 1.9f), (-8.9f, 3), (-8, 4.1f), (-6.6f, 4.3f), (-5.7f, 5.2f),
-        (-4.2f, 5.4f), (-3.1f, 4.7f), (-2, 5), (-0.8f, 4.6f), (0.1f, 3.8f), (0.9f, 4.4f), (1.3f, 5.7f), (2.8f, 6.6f), (4.4f, 6.3f),
-        (5.8f, 6.7f), (7.2f, 5.9f), (7.8f, 4.7f), (9, 4.1f), (9.7f, 2.8f), (9.2f, 1.6f), (9.3f, 0.5f), (8.3f, -0.5f), (7, -0.8f),
-        (5.9f, -0.5f), (4.9f, -1.1f), (4.2f, -2.2f), (3, -2.6f), (2.4f, -3.5f), (1.6f, -3.8f), (0.7f, -3.9f), (-0.3f, -4.4f),
-        (-1.8f, -4.2f), (-3, -3.6f), (-3.7f, -2.8f), (-4.7f, -2.8f), (-5.3f, -2.1f), (-5.95f, -1.7f), (-6.7f, -1.95f),
-        (-7.3f, -2.4f), (-8.2f, -2.65f), (-9.3f, -2.4f), (-9.9f, -1.5f));
+        (-4.2f, 5.4f), (-3.1f, 4.7f), (-2, 5), (-0.8f, 4.6f), (0.1f, 3.8f), (0.9f, 4.4f), (1.3f, 5.7f), (2.8f, 6.6f),
+        (4.4f, 6.3f), (5.8f, 6.7f), (7.2f, 5.9f), (7.8f, 4.7f), (9, 4.1f), (9.7f, 2.8f), (9.2f, 1.6f), (9.3f, 0.5f),
+        (8.3f, -0.5f), (7, -0.8f), (5.9f, -0.5f), (4.9f, -1.1f), (4.2f, -2.2f), (3, -2.6f), (2.4f, -3.5f), (1.6f, -3.8f),
+        (0.7f, -3.9f), (-0.3f, -4.4f), (-1.8f, -4.2f), (-3, -3.6f), (-3.7f, -2.8f), (-4.7f, -2.8f), (-5.3f, -2.1f),
+        (-5.95f, -1.7f), (-6.7f, -1.95f), (-7.3f, -2.4f), (-8.2f, -2.65f), (-9.3f, -2.4f), (-9.9f, -1.5f));
 
     public static readonly Spline[] Isles =
     [
-        Spline.Loop((7.9f, -3.1f), (8.4f, -2.4f), (9.3f, -2.3f), (10.2f, -2.1f), (10.9f, -2.8f), (10.4f, -3.6f), (9.4f, -3.7f), (8.5f, -3.8f)),
+        Spline.Loop(
+            (7.9f, -3.1f), (8.4f, -2.4f), (9.3f, -2.3f), (10.2f, -2.1f), (10.9f, -2.8f), (10.4f, -3.6f),
+            (9.4f, -3.7f), (8.5f, -3.8f)),
         Spline.Loop((-12.2f, 3.7f), (-11.6f, 4.2f), (-10.8f, 4.1f), (-10.5f, 3.5f), (-11.3f, 3.2f)),
         Spline.Loop((-11.9f, -4.1f), (-11.3f, -3.7f), (-10.4f, -3.9f), (-10.4f, -4.5f), (-11.3f, -4.6f)),
         Spline.Loop((10.4f, 6.4f), (10.9f, 6.9f), (11.8f, 6.8f), (12, 6.2f), (11.2f, 5.9f)),
@@ -31,7 +33,8 @@ internal static class Country
 
     /// <summary>The meadow lies west of this line, and the canyon east of it.</summary>
     public static readonly Spline MeadowBorder = Spline.Through(
-        (-2.5f, 5.6f), (-3, 4), (-2.6f, 2.9f), (-2.9f, 1.8f), (-2.7f, 0.7f), (-3.5f, -0.2f), (-3.9f, -1.2f), (-3.5f, -2.1f), (-3.8f, -3.6f));
+        (-2.5f, 5.6f), (-3, 4), (-2.6f, 2.9f), (-2.9f, 1.8f), (-2.7f, 0.7f), (-3.5f, -0.2f), (-3.9f, -1.2f),
+        (-3.5f, -2.1f), (-3.8f, -3.6f));
 
     /// <summary>The canyon lies west of this line, and the frost east of it.</summary>
     public static readonly Spline FrostBorder = Spline.Through(
@@ -40,7 +43,9 @@ internal static class Country
     /// <summary>Each ends on a southern coast, and falls over the cliff there.</summary>
     public static readonly Spline[] Rivers =
     [
-        Spline.Through((-3.9f, 3.4f), (-4, 2.5f), (-4.6f, 1.7f), (-4.9f, 0.9f), (-5.3f, 0.2f), (-5.2f, -0.5f), (-5.85f, -1.1f), (-5.95f, -1.7f)),
+        Spline.Through(
+            (-3.9f, 3.4f), (-4, 2.5f), (-4.6f, 1.7f), (-4.9f, 0.9f), (-5.3f, 0.2f), (-5.2f, -0.5f),
+            (-5.85f, -1.1f), (-5.95f, -1.7f)),
         Spline.Through((3.6f, 1.1f), (3, 0.2f), (2.1f, -0.5f), (1.6f, -1.4f), (2, -2.3f), (1.65f, -3.1f), (1.6f, -3.8f)),
         Spline.Through((7.3f, 3.4f), (8.1f, 2.7f), (8.1f, 1.8f), (8.5f, 0.9f), (8.3f, 0.1f), (8.3f, -0.5f)),
     ];

@@ -20,12 +20,14 @@ internal sealed class LandView : Drawable
 
     protected override void Draw(Painter painter)
     {
-        picture ??= new LandPicture(FrontOf(status => status == StageStatus.Occupation), FrontOf(status => status != StageStatus.Lock)).ToSprite();
+        picture ??= new LandPicture(
+            conquered: FrontOf(status => status == StageStatus.Occupation),
+            known: FrontOf(status => status != StageStatus.Lock)).ToSprite();
         painter.Draw(picture, Painter.ArtToWorld * Owner.LocalToWorld);
     }
 
     /// <summary>Stages open and fall in order, so the last one of a kind bounds them all.</summary>
     private Spline FrontOf(Func<StageStatus, bool> kind) =>
-        Country.Provinces.LastOrDefault(province => kind(statusByStage.GetValueOrDefault(province.Stage, StageStatus.Lock)))?.Front
-        ?? Country.LairFront;
+        Country.Provinces.LastOrDefault(province => statusByStage.TryGetValue(province.Stage, out var status) && kind(status))
+            ?.Front ?? Country.LairFront;
 }

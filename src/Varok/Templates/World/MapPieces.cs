@@ -15,7 +15,9 @@ internal static class MapPieces
 
     /// <summary>A canvas on the map, whose design units are the screen's at the default zoom.</summary>
     public static SceneObject Sign(float x, float y, params IEnumerable<SceneObject> content) =>
-        Kit.Group("Sign", 0, 0, content).With(new UiCanvas(SortingLayer.UI, DrawOrder.MapLabels)).Scaled(WorldUnitsPerDesignUnit).At(x, y);
+        Kit.Group("Sign", 0, 0, content)
+            .With(new UiCanvas(SortingLayer.UI, DrawOrder.MapLabels))
+            .Scaled(WorldUnitsPerDesignUnit).At(x, y);
 
     /// <summary>A cloud that drifts from side to side.</summary>
     public static SceneObject Cloud(string art, float scale, float seconds) =>

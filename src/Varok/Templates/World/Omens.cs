@@ -5,8 +5,9 @@ internal static class Omens
 {
     private static readonly (string Drawing, float X, float Y, float Scale)[] Clouds =
     [
-        ("cloud_wide", -0.6f, 0.65f, 1), ("cloud_wide", 0.75f, 0.75f, 0.95f), ("cloud", -1.15f, 0, 1.1f), ("cloud", 1.2f, 0.1f, 1.1f),
-        ("cloud_wide", 0, 0.1f, 1.1f), ("cloud_wide", 0.7f, -0.5f, 0.9f), ("cloud_wide", -0.65f, -0.6f, 0.9f),
+        ("cloud_wide", -0.6f, 0.65f, 1), ("cloud_wide", 0.75f, 0.75f, 0.95f), ("cloud", -1.15f, 0, 1.1f),
+        ("cloud", 1.2f, 0.1f, 1.1f), ("cloud_wide", 0, 0.1f, 1.1f), ("cloud_wide", 0.7f, -0.5f, 0.9f),
+        ("cloud_wide", -0.65f, -0.6f, 0.9f),
     ];
 
     private static readonly Clip Raging = new Clip("Rage", 3, loops: true)
@@ -17,7 +18,8 @@ internal static class Omens
     public static SceneObject CloudCover()
     {
         var time = Kit.Text("", 46, 250);
-        return new SceneObject("CloudCover", Clouds.Select((cloud, i) => MapPieces.Cloud(cloud.Drawing, cloud.Scale, 7 + i).At(cloud.X, cloud.Y)))
+        return new SceneObject("CloudCover")
+            .Add(Clouds.Select((cloud, i) => MapPieces.Cloud(cloud.Drawing, cloud.Scale, seconds: 7 + i).At(cloud.X, cloud.Y)))
             .Add(MapPieces.Sign(0, 0, Kit.Icon("lock", 150).Centre(0, 90), Caption("clock", time).Centre(0, -50)))
             .InTheSky(Country.HiddenIsle)
             .With(new WorldmapLockObj { disasterTimeText = time });
@@ -39,5 +41,6 @@ internal static class Omens
             .With(new DisasterObj { disasterTimeText = time });
     }
 
-    private static SceneObject Caption(string icon, Label text) => Kit.Pill(Kit.Icon(icon, 92).Owner, text, text.Rect.Size.X + 100);
+    private static SceneObject Caption(string icon, Label text) =>
+        Kit.Pill(Kit.Icon(icon, 92).Owner, text, text.Rect.Size.X + 100);
 }

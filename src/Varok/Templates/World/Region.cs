@@ -5,7 +5,8 @@ namespace Varok.Templates.World;
 /// <param name="Litter">The drawings that are strewn between its groves.</param>
 internal sealed record Region(SKColor Ground, SKColor Conquered, SKColor Cliff, string[] Litter)
 {
-    public static readonly Region Meadow = new(Palette.Grass, 0xff9670cc, 0xffb07a48, ["oak", "bush", "rock", "birch", "stump", "oak_tall"]);
+    public static readonly Region Meadow = new(
+        Palette.Grass, 0xff9670cc, 0xffb07a48, ["oak", "bush", "rock", "birch", "stump", "oak_tall"]);
 
     public static readonly Region Canyon = new(
         0xfff2c778, 0xffab6cbc, 0xffcf6f42, ["cactus", "cactus_round", "dry_bush", "sand_boulder", "cactus", "mesa_rock"]);
@@ -17,5 +18,7 @@ internal sealed record Region(SKColor Ground, SKColor Conquered, SKColor Cliff, 
     public static readonly SKPath SnowlessArea = Country.FrostBorder.West();
 
     public static Region At(Vector2 point) =>
-        MeadowArea.Contains(point.X, point.Y) ? Meadow : SnowlessArea.Contains(point.X, point.Y) || point.Y < -1.5f ? Canyon : Frost;
+        MeadowArea.Contains(point.X, point.Y) ? Meadow
+        : SnowlessArea.Contains(point.X, point.Y) || point.Y < Country.FrostBorder.End.Y ? Canyon
+        : Frost;
 }

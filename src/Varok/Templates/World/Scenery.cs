@@ -1,6 +1,6 @@
 namespace Varok.Templates.World;
 
-/// <summary>All that stands still on the map: the landmarks, and groves and litter strewn between them the same way each time.</summary>
+/// <summary>All that stands still: the landmarks, and groves and litter strewn between them the same way each time.</summary>
 internal static class Scenery
 {
     private const int Seed = 7;
@@ -10,9 +10,10 @@ internal static class Scenery
     [
         (new(-7.3f, 1.3f), 1.1f, ["oak", "oak_tall", "oak"]), (new(-7.7f, 3.6f), 1.1f, ["oak", "birch"]),
         (new(-5.8f, 1.5f), 0.6f, ["oak_tall", "oak"]), (new(-4.2f, -1.2f), 0.6f, ["birch"]), (new(-6.2f, 3.9f), 0.6f, ["oak"]),
-        (new(-1.9f, -3.4f), 0.6f, ["cactus", "cactus_round"]), (new(2.6f, -2.5f), 0.6f, ["cactus"]), (new(-0.3f, 3.3f), 0.5f, ["palm"]),
-        (new(1.9f, 4.3f), 0.9f, ["pine", "pine_tall"]), (new(4.4f, 5.7f), 1, ["pine", "pine_tall"]),
-        (new(6.7f, 5.6f), 0.9f, ["pine", "pine_tall"]), (new(4.5f, 1.4f), 0.7f, ["pine"]), (new(8.9f, 2.4f), 0.8f, ["pine_tall", "pine"]),
+        (new(-1.9f, -3.4f), 0.6f, ["cactus", "cactus_round"]), (new(2.6f, -2.5f), 0.6f, ["cactus"]),
+        (new(-0.3f, 3.3f), 0.5f, ["palm"]), (new(1.9f, 4.3f), 0.9f, ["pine", "pine_tall"]),
+        (new(4.4f, 5.7f), 1, ["pine", "pine_tall"]), (new(6.7f, 5.6f), 0.9f, ["pine", "pine_tall"]),
+        (new(4.5f, 1.4f), 0.7f, ["pine"]), (new(8.9f, 2.4f), 0.8f, ["pine_tall", "pine"]),
     ];
 
     /// <summary>From back to front.</summary>
@@ -65,7 +66,7 @@ internal static class Scenery
         .. Landmarks.Plots,
         .. Country.Provinces.Select(province => (province.Centre, province.FortSize.X * 0.7f)),
         .. Country.Provinces.Select(province => (province.Foot + new Vector2(0, province.FortSize.Y + 0.15f), 0.25f)),
-        .. Country.Provinces.SelectMany(Territory.Posts).Select(post => (post + new Vector2(0, 0.15f), 0.14f)),
+        .. Country.Provinces.SelectMany(Territory.Posts).Select(post => (post, 0.24f)),
         .. Country.Rivers.Append(Country.Road).SelectMany(line => line.Every(0.2f)).Select(point => (point, 0.15f)),
         .. Country.Lakes.Append(Country.Mainland).SelectMany(shore => shore.Every(0.2f)).Select(point => (point, 0.1f)),
     ];

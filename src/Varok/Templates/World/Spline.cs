@@ -10,11 +10,13 @@ internal sealed class Spline
     private Spline((float X, float Y)[] points, bool isLoop)
     {
         spans = [.. Enumerable.Range(0, isLoop ? points.Length : points.Length - 1).Select(i =>
-            (Point(i), Point(i) + (Point(i + 1) - Point(i - 1)) / 6, Point(i + 1) - (Point(i + 2) - Point(i)) / 6, Point(i + 1)))];
+            (Point(i), Point(i) + Handle(i), Point(i + 1) - Handle(i + 1), Point(i + 1)))];
         using var builder = Trace();
         if (isLoop)
             builder.Close();
         Path = builder.Detach();
+
+        Vector2 Handle(int index) => (Point(index + 1) - Point(index - 1)) / 6;
 
         Vector2 Point(int index)
         {

@@ -1,12 +1,13 @@
 namespace Varok.Templates.World;
 
-/// <summary>A stage's fort in its three looks, with its number and its harvest. The slot's object is the middle of the fort.</summary>
+/// <summary>A stage's fort in its three looks, with its number and its harvest. Its object is the fort's middle.</summary>
 internal static class StageSlot
 {
-    private const float TapMargin = 0.18f;
-
     /// <summary>The camera rests below the fort, which lifts the fort clear of the stage panel.</summary>
     private const float PivotDrop = 0.45f;
+
+    /// <summary>How much larger than the fort its tap area is; it takes in the swords above and the number below.</summary>
+    private static readonly Vector2 TapMargin = new(0.36f, 0.72f);
 
     private static readonly SKColor Faded = new(0xffb4b4cc);
     private static readonly Sprite Ring = new(nameof(Ring), new SKRect(-100, -48, 100, 48), DrawRing);
@@ -37,7 +38,7 @@ internal static class StageSlot
             .At(province.Centre.X, province.Centre.Y)
             .Add(MapPieces.Sign(0, -Province.FootDrop - 0.17f, bar.Centre(20, 0), Badge(province.Stage).Centre(-104, 0)))
             .Add(MapPieces.Sign(0, province.KeepSize.Y - Province.FootDrop + 0.14f, harvest.Owner.Bouncing(24)))
-            .With(new BoxCollider { Size = size + new Vector2(2 * TapMargin, 4 * TapMargin), Offset = new(0, size.Y / 2 - Province.FootDrop) })
+            .With(new BoxCollider { Size = size + TapMargin, Offset = new(0, size.Y / 2 - Province.FootDrop) })
             .With(new WorldMapStageSlot
             {
                 stage = province.Stage,

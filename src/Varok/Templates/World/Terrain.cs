@@ -26,7 +26,10 @@ internal static class Terrain
         using var sides = builder.Detach();
         brush.Stroke(sides, Palette.Ink, 2 * OutlineWidth);
         foreach (var share in new[] { 1, 0.66f, 0.33f })
-            brush.Shifted(drop * share, () => brush.Inside(coast.Path, () => PaintRegions(brush, coast, region => Shade(region.Cliff, share), 0)));
+        {
+            brush.Shifted(drop * share, () =>
+                brush.Inside(coast.Path, () => PaintRegions(brush, coast, region => Shade(region.Cliff, share), blendSteps: 0)));
+        }
 
         var dice = new Rng(2);
         foreach (var point in coast.Every(0.27f))
@@ -49,7 +52,8 @@ internal static class Terrain
         {
             var place = new Vector2(dice.Range(box.Left, box.Right), dice.Range(box.Top, box.Bottom));
             var (region, size) = (Region.At(place), dice.Range(0.25f, 0.6f));
-            var shade = region == Region.Meadow ? Mix(colourOf(region), Palette.Ink, 0.22f) : Mix(colourOf(region), region.Cliff, 0.45f);
+            var ground = colourOf(region);
+            var shade = region == Region.Meadow ? Mix(ground, Palette.Ink, 0.22f) : Mix(ground, region.Cliff, 0.45f);
             if (i % 5 == 0)
                 brush.Oval(place, size, size * 0.42f, i % 2 == 0 ? shade.WithAlpha(50) : SKColors.White.WithAlpha(30));
             else
@@ -104,5 +108,7 @@ internal static class Terrain
     private static SKColor Shade(SKColor colour, float depth) => Mix(colour, Palette.Ink, 0.3f * (depth - 0.33f));
 
     private static SKColor Mix(SKColor from, SKColor to, float share) => new(
-        (byte)float.Lerp(from.Red, to.Red, share), (byte)float.Lerp(from.Green, to.Green, share), (byte)float.Lerp(from.Blue, to.Blue, share));
+        (byte)float.Lerp(from.Red, to.Red, share),
+        (byte)float.Lerp(from.Green, to.Green, share),
+        (byte)float.Lerp(from.Blue, to.Blue, share));
 }

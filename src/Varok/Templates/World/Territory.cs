@@ -10,10 +10,16 @@ internal static class Territory
 
     /// <summary>Where a banner or a blight may stand, from a fort's foot, the best places first.</summary>
     private static readonly Vector2[] Surroundings =
-        [new(-0.64f, 0.2f), new(0.64f, 0.2f), new(0.8f, -0.35f), new(-0.8f, -0.4f), new(0.1f, -0.85f), new(-0.85f, 0.75f), new(0.85f, 0.8f)];
+    [
+        new(-0.64f, 0.2f), new(0.64f, 0.2f), new(0.8f, -0.35f), new(-0.8f, -0.4f), new(0.1f, -0.85f), new(-0.85f, 0.75f),
+        new(0.85f, 0.8f),
+    ];
 
     private static readonly Vector2[] Ways =
-        [.. Country.Rivers.Concat(Country.Lakes).Append(Country.Road).Append(Country.Mainland).SelectMany(line => line.Every(0.1f))];
+    [
+        .. Country.Rivers.Concat(Country.Lakes).Append(Country.Road).Append(Country.Mainland)
+            .SelectMany(line => line.Every(0.1f)),
+    ];
 
     /// <summary>The places beside a fort that are kept free: first for its banner, then for the Varok's blight.</summary>
     public static Vector2[] Posts(Province province)
@@ -32,17 +38,22 @@ internal static class Territory
             MapPieces.Cloud("cloud_wide", 0.42f, 7 + province.Stage % 3).InTheSky(province.Foot + new Vector2(0.55f, -0.08f)),
             MapPieces.Cloud("cloud", 0.42f, 6 + province.Stage % 4).InTheSky(province.Foot + new Vector2(-0.58f, 0.6f)));
 
-        return new SceneObject($"Tile {province.Stage}", open, locked, conquered)
-            .With(new WorldMapTileObj { stageID = province.Stage, defaultObject = open, lockObject = locked, occupationObject = conquered });
+        return new SceneObject($"Tile {province.Stage}", open, locked, conquered).With(new WorldMapTileObj
+        {
+            stageID = province.Stage,
+            defaultObject = open,
+            lockObject = locked,
+            occupationObject = conquered,
+        });
 
         SceneObject Look(StageStatus status, params IEnumerable<SceneObject> content) =>
             new SceneObject(status.ToString(), content).With(new GroundLook(land, province.Stage, status)).Hidden();
     }
 
     public static SceneObject Trophies(Province province) =>
-        new SceneObject(
-                $"Trophies {province.Stage}",
-                Posts(province).Select((post, i) => Ornament(i == 0 ? "dark_banner" : Blights[(province.Stage + i) % Blights.Length], post)))
+        new SceneObject($"Trophies {province.Stage}")
+            .Add(Posts(province).Select((post, i) =>
+                Ornament(i == 0 ? "dark_banner" : Blights[(province.Stage + i) % Blights.Length], post)))
             .With(new WorldMapStageObj { stageID = province.Stage })
             .Hidden();
 
@@ -50,5 +61,6 @@ internal static class Territory
         Ways.All(point => Vector2.Distance(point, place) > Elbowroom)
         && Landmarks.Plots.All(plot => Vector2.Distance(plot.Centre, place) > plot.Radius + Elbowroom);
 
-    private static SceneObject Ornament(string drawing, Vector2 foot) => Art.View($"Scenery/{drawing}").Scaled(PropScale).Standing(foot);
+    private static SceneObject Ornament(string drawing, Vector2 foot) =>
+        Art.View($"Scenery/{drawing}").Scaled(PropScale).Standing(foot);
 }
