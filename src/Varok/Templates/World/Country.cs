@@ -67,7 +67,7 @@ internal static class Country
         new(1, new(-7.4f, -1.2f), "fort_village", "keep", Spline.Through(
             (-9.4f, 2.9f), (-8.1f, 1.9f), (-7.3f, 0.8f), (-6.9f, -0.2f), (-5.9f, -0.7f), (-5.2f, -1.6f), (-5.2f, -3.4f))),
         new(2, new(-6.25f, 0.5f), "fort_meadow", "keep", Spline.Through(
-            (-7.2f, 5), (-6.3f, 3.4f), (-6.1f, 1.9f), (-5.2f, 1.1f), (-4.9f, 0), (-4.3f, -1.3f), (-4.4f, -3.6f))),
+            (-7.2f, 5), (-6.5f, 3.4f), (-6.5f, 1.9f), (-5.4f, 1), (-4.9f, 0), (-4.3f, -1.3f), (-4.4f, -3.6f))),
         new(3, new(-5.1f, 2.25f), "fort_village", "keep", Spline.Through(
             (-3.4f, 6), (-3.6f, 4.2f), (-3.7f, 2.7f), (-4.5f, 1.5f), (-4.7f, 0.1f), (-4.2f, -1.3f), (-4.3f, -3.6f))),
         new(4, new(-3.85f, 0.8f), "fort_meadow", "keep_horned", Spline.Through(
