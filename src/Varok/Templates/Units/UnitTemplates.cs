@@ -3,8 +3,8 @@ namespace Varok.Templates.Units;
 /// <summary>Builds a unit from its row of the <see cref="Roster"/>.</summary>
 public static class UnitTemplates
 {
-    /// <summary>Smaller than any body, so that a crowd can close in round its target.</summary>
-    private const float AgentRadius = 0.2f;
+    /// <summary>About a common body, and the same for all, so that even a boss can close in on its target.</summary>
+    private const float AgentRadius = 0.28f;
 
     public static void Register()
     {
