@@ -98,6 +98,14 @@ public sealed partial class Play : HeadlessHost
     public bool CanPress(Button? button) =>
         button is { IsRunning: true } && ScreenPoint(button.Owner) is var point && IsOnScreen(point) && UiEvents.Raycast(point) == button;
 
+    /// <summary>Presses the button of the system message that is showing, and gives what it said.</summary>
+    public string DismissMessage()
+    {
+        var popup = RunUntil<CommonPopup>(1);
+        Press(popup.okBtn);
+        return popup.messageText.Text;
+    }
+
     public Play OpenTab(MainUI.BottomTab tab) => Press(Get<MainUI>().tabGruop.bottomTabList[(int)tab].tabButton);
 
     /// <summary>Drags the world map until a thing on it is near the middle of the screen.</summary>
