@@ -5,11 +5,6 @@ internal static class ChallengePage
 {
     private const float CardHeight = 650;
     private const float ListHeight = 1370;
-    private const float RowHeight = 200;
-    private const float RowUp = 132;
-    private const float RewardsWidth = 610;
-    private const float ButtonWidth = 326;
-    private const float ButtonX = (TabPage.Width - ButtonWidth) / 2 - 32;
 
     public static UIPanelChallenge Create()
     {
@@ -24,21 +19,21 @@ internal static class ChallengePage
     {
         var emblem = Kit.Image(null, 320, 320);
         var title = Kit.Text("", 66, 560, align: SKTextAlign.Left).Coloured(Tone.Gold.Light);
-        var blurb = Kit.Text("", 40, 560, 230, SKTextAlign.Left).Coloured(Palette.Lilac);
-        var rewards = RewardCell.CreateMany(4, 136);
-        var start = Kit.Button(Tone.Gold, ButtonWidth, RowHeight, Kit.Icon("swords", 76).Top(60), Caption().Bottom(52));
-        var prior = Kit.Text("", 38, ButtonWidth - 30).Coloured(Tone.Gold.Light);
+        var blurb = Kit.Text("", 42, 560, 200, SKTextAlign.Left).Coloured(Palette.Lilac);
+        var rewards = RewardCell.CreateMany(StartRow.MostRewards, StartRow.RewardSize);
+        var start = StartRow.Button(StartRow.Cost("0"));
+        var prior = Kit.Text("", 36, StartRow.ButtonSize.X - 20).Coloured(Tone.Gold.Light);
         var cover = LockCover(prior);
 
-        var card = Kit.Panel(
+        var card = TabPage.Card(
+            Tone.Panel,
             TabPage.Width,
             CardHeight,
-            TabPage.Showpiece(emblem, Tone.Gold.Light).Top(214, -290),
-            title.Top(100, 190),
+            TabPage.Showpiece(emblem, Tone.Gold.Light).Top(220, -290),
+            title.Top(116, 190),
             blurb.Top(266, 190),
-            Kit.Well(RewardsWidth, RowHeight, Kit.Row(10, [.. rewards.Select(reward => reward.Owner)]))
-                .Bottom(RowUp, (RewardsWidth - TabPage.Width) / 2 + 32),
-            start.Bottom(RowUp, ButtonX),
+            StartRow.Rewards(Kit.Row(StartRow.RewardGap, [.. rewards.Select(reward => reward.Owner)])),
+            StartRow.InButtonsPlace(start.Owner),
             cover);
         var cell = card.Attach(new UIChallengeCell
         {
@@ -50,20 +45,19 @@ internal static class ChallengePage
             lockText = prior,
         });
         return card.With(new ChallengeHeading(cell, emblem));
-
-        static Label Caption() => Kit.Local("main_battle", 58, ButtonWidth - 50);
     }
 
     /// <summary>It dims the card, and its sign takes the start button's place.</summary>
     private static SceneObject LockCover(Label prior)
     {
-        var sign = Kit.Image(Surfaces.Box(Tone.Panel, ButtonWidth + 4, RowHeight + 4, 32)).Owner.Add(
-            Kit.Icon("lock", 76).Top(56),
-            Kit.Local("challenge_clear_first", 32, ButtonWidth - 30).Bottom(86),
-            prior.Bottom(42));
+        var size = StartRow.ButtonSize;
+        var sign = Kit.Image(Surfaces.Box(Tone.Violet, size.X + 4, size.Y + 4, 32)).Owner.Add(
+            Kit.Icon("lock", 68).Top(52),
+            Kit.Local("challenge_clear_first", 32, size.X - 30).Bottom(84),
+            prior.Bottom(40));
 
-        return Kit.Image(Surfaces.Patch(Palette.Dim.WithAlpha(110), TabPage.Width, CardHeight, 48)).Owner
-            .Add(sign.Bottom(RowUp, ButtonX))
+        return Kit.Image(Surfaces.Patch(Palette.Dim.WithAlpha(96), TabPage.Width, CardHeight, TabPage.CardRadius)).Owner
+            .Add(StartRow.InButtonsPlace(sign))
             .With(new PointerArea());
     }
 }

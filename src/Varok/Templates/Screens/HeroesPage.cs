@@ -4,31 +4,35 @@ namespace Varok.Templates.Screens;
 internal static class HeroesPage
 {
     private const float PartyHeight = 680;
-    private const float ListHeight = 690;
-    private const float PortraitSize = 216;
+    private const float ListHeight = 712;
+    private const float PortraitSize = 196;
 
     /// <summary>The largest hero, the dragon, just fits a slot at this scale.</summary>
-    private const float ModelScale = 0.68f;
+    private const float ModelScale = 0.66f;
 
-    private static readonly Vector2 SlotSize = new(316, 284);
-    private static readonly Vector2 CellSize = new(224, 268);
+    private static readonly Tone Alcove = new(0xff7a5cc0, 0xff4a3673, Palette.Ink);
+    private static readonly Vector2 SlotSize = new(310, 280);
+    private static readonly Vector2 CellSize = new(216, 246);
 
     public static UIPanelUnitSelect Create()
     {
         List<UIBattlePartySlot> slots = [.. Enumerable.Range(0, GameConfig.MaxBattlePartyCount).Select(_ => Slot())];
         var grid = Kit.Group("Slots", 0, 0, slots.Select(slot => slot.Owner))
-            .With(new GridLayout(new GridMetrics(3, SlotSize, new Vector2(12))));
-        var list = Kit.List(TabPage.Width - 40, ListHeight - 92, new GridMetrics(4, CellSize, new Vector2(16, 20), 14, 20));
+            .With(new GridLayout(new GridMetrics(3, SlotSize, new Vector2(10))));
+        var list = Kit.List(TabPage.Width - 64, ListHeight - 112, new GridMetrics(4, CellSize, new Vector2(16, 10), 14, 16));
+        var emblem = Kit.Image(Art.Sprite("Effects/rune_circle"), 500, 500).Owner;
+        emblem.Opacity = 0.12f;
 
         return TabPage.Create(
                 "Heroes",
-                Kit.Panel(TabPage.Width, PartyHeight, grid.Centre(0, -26)).Top(72 + PartyHeight / 2),
+                TabPage.Card(Tone.Panel, TabPage.Width, PartyHeight, grid.Centre(0, -21)).Top(72 + PartyHeight / 2),
                 TabPage.Heading("heroes_party").Top(72),
-                Kit.Panel(
+                TabPage.Card(
+                    Tone.Panel,
                     TabPage.Width,
                     ListHeight,
-                    Kit.Local("heroes_hint", 36, TabPage.Width - 80).Coloured(Palette.Lilac).Top(42),
-                    Kit.Well(list.Rect.Size.X, list.Rect.Size.Y, list.Owner).Centre(0, -26)).Bottom(44 + ListHeight / 2))
+                    Kit.Local("heroes_hint", 36, TabPage.Width - 80).Coloured(Palette.Lilac).Top(50),
+                    Kit.Well(list.Rect.Size.X, list.Rect.Size.Y, emblem, list.Owner).Centre(0, -24)).Bottom(40 + ListHeight / 2))
             .Attach(new UIPanelUnitSelect
             {
                 unitCellPrefab = new Template("HeroCell", Cell),
@@ -40,12 +44,12 @@ internal static class HeroesPage
     private static UIBattlePartySlot Slot()
     {
         var glow = Kit.Image(Art.Sprite("Effects/glow"), 270, 270);
-        glow.Colour = Tone.Violet.Light.WithAlpha(170);
-        var pedestal = Kit.Image(Art.Sprite("Interface/pedestal"), 250, 100);
-        var open = Kit.Group("Open", SlotSize.X, SlotSize.Y, glow.Owner, pedestal.Bottom(38));
+        glow.Colour = Tone.Soul.Light.WithAlpha(130);
+        var pedestal = Kit.Image(Art.Sprite("Interface/pedestal"), 240, 96);
+        var open = Kit.Image(Surfaces.Box(Alcove, SlotSize.X, SlotSize.Y, 28)).Owner.Add(glow.Owner, pedestal.Bottom(46));
         var level = Kit.Text("", 42, SlotSize.X - 40).Coloured(Palette.Lilac);
         var locked = Kit.Group("Locked", SlotSize.X, SlotSize.Y, Kit.Icon("lock", 110).Centre(0, 32), level.Centre(0, -66));
-        var model = Kit.Group("Model", 0, 0).Bottom(56).Scaled(ModelScale);
+        var model = Kit.Group("Model", 0, 0).Bottom(60).Scaled(ModelScale);
         var button = Kit.Pressable(Kit.Well(SlotSize.X, SlotSize.Y, open, locked, model));
 
         return button.Owner.Attach(new UIBattlePartySlot
@@ -63,7 +67,7 @@ internal static class HeroesPage
         var background = Kit.Image(null, PortraitSize, PortraitSize);
         var portrait = Kit.Image(null, PortraitSize * 0.82f, PortraitSize * 0.82f);
         var inParty = Kit.Image(Surfaces.Box(Tone.White, 68, 68, 34)).Owner.Add(Kit.Icon("check", 50).Owner);
-        var grade = GradeBar.Create(PortraitSize);
+        var grade = GradeBar.Create(CellSize.X - 4);
         background.Owner.Add(portrait.Owner, inParty.Anchor(1, 1, -26, -26));
         var button = Kit.Pressable(Kit.Group("Look", CellSize.X, CellSize.Y, background.Top(PortraitSize / 2), grade.Bottom(30)));
 

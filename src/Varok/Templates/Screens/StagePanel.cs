@@ -5,11 +5,6 @@ internal static class StagePanel
 {
     private const float Width = 1020;
     private const float Height = 420;
-    private const float RowHeight = 190;
-    private const float RowUp = 128;
-    private const float RewardsWidth = 610;
-    private const float RewardSize = 136;
-    private const float ButtonWidth = 326;
 
     private static readonly AnimationSet Opening = new(new Clip("Open", 0.2f)
         .Key("Window", Channel.Opacity, (0, 0), (0.1f, 1))
@@ -21,24 +16,19 @@ internal static class StagePanel
         var close = Kit.CloseButton();
         var power = Kit.Text("", 48, 160, align: SKTextAlign.Right);
         var needed = Kit.Text("", 48, 160, align: SKTextAlign.Right);
-        var cost = Kit.Text("", 50, 90, align: SKTextAlign.Left);
-        var rewards = Kit.List(
-            RewardsWidth, RowHeight, new GridMetrics(4, new Vector2(RewardSize), new Vector2(10), (RowHeight - RewardSize) / 2));
-        var start = Kit.Button(
-            Tone.Gold,
-            ButtonWidth,
-            RowHeight,
-            Kit.Local("main_battle", 62, ButtonWidth - 50).Top(58),
-            Kit.Icon("stamina", 60).Bottom(48, -30),
-            cost.Bottom(48, 50));
+        var cost = StartRow.Cost();
+        var (well, cell) = (StartRow.RewardsSize, new Vector2(StartRow.RewardSize));
+        var metrics = new GridMetrics(StartRow.MostRewards, cell, new Vector2(StartRow.RewardGap), PaddingTop: (well.Y - cell.Y) / 2);
+        var rewards = Kit.List(well.X, well.Y, metrics);
+        var start = StartRow.Button(cost);
         start.Owner.TutorialTarget(TutorialStep.StartStage, TutorialStep.StartStageAgain);
 
         // It lies under the start button, and shows when a locked stage hides that.
         var locked = Kit.Well(
-            ButtonWidth - 4,
-            RowHeight - 4,
+            StartRow.ButtonSize.X - 4,
+            StartRow.ButtonSize.Y - 4,
             Kit.Icon("lock", 88).Top(66),
-            Kit.Local("main_locked", 38, ButtonWidth - 60).Coloured(Palette.Lilac).Bottom(44));
+            Kit.Local("main_locked", 38, 260).Coloured(Palette.Lilac).Bottom(44));
 
         var window = Kit.Window(
             title,
@@ -47,9 +37,9 @@ internal static class StagePanel
             close,
             Figure("power", "main_party_power", power).Top(132, -245),
             Figure("swords", "main_needed_power", needed).Top(132, 245),
-            Kit.Well(RewardsWidth, RowHeight, rewards.Owner).Bottom(RowUp, (RewardsWidth - Width) / 2 + 32),
-            locked.Bottom(RowUp, (Width - ButtonWidth) / 2 - 32),
-            start.Bottom(RowUp, (Width - ButtonWidth) / 2 - 32));
+            StartRow.Rewards(rewards.Owner),
+            StartRow.InButtonsPlace(locked),
+            StartRow.InButtonsPlace(start.Owner));
         window.Name = "Window";
 
         return Kit.Group("StagePanel", Width, Height, window)
@@ -63,7 +53,7 @@ internal static class StagePanel
                 battlePowerText = power,
                 requrePowerText = needed,
                 requreEnegyText = cost,
-                uiCellRewardPrefab = new Template("Reward", () => RewardCell.Create(RewardSize).Owner),
+                uiCellRewardPrefab = new Template("Reward", () => RewardCell.Create(cell.X).Owner),
                 scrollRect = rewards,
                 disableColor = Tone.Danger.Light,
                 enableColor = SKColors.White,
