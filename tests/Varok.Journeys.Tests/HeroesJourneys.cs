@@ -47,7 +47,8 @@ public class HeroesJourneys
             user.LocalData.Soul.Value = hero.refUnitGradeData.upgradecostcnt - soulsShort;
         }));
         var before = Holdings();
-        Assert.Equal(piecesShort > 0 ? SKColors.Red : SKColors.White, CellOf(game, Skeleton).unitGradeInfo.pieceCountText.TextColour);
+        var pieces = CellOf(game, Skeleton).unitGradeInfo.pieceCountText;
+        Assert.Equal(piecesShort > 0 ? SKColors.Red : SKColors.White, pieces.TextColour);
 
         var popup = game.Press(CellOf(game, Skeleton).button).Get<UnitInfoPopup>();
         game.Press(popup.upgradeBtn);
@@ -102,8 +103,8 @@ public class HeroesJourneys
     private static IEnumerable<UIUnitCell> Cells(Play game) => game.Get<UIPanelUnitSelect>().Owner.AllBelow<UIUnitCell>();
 
     /// <summary>Tells a cell's hero by its picture, as a player does.</summary>
-    private static int HeroIn(UIUnitCell cell) =>
-        User.OwnedHeroes.Single(hero => MResourceManager.Instance.GetSpriteFromAtlas(hero.refData.thumbnailpath) == cell.iconImage.Sprite).tid;
+    private static int HeroIn(UIUnitCell cell) => User.OwnedHeroes
+        .Single(hero => MResourceManager.Instance.GetSpriteFromAtlas(hero.refData.thumbnailpath) == cell.iconImage.Sprite).tid;
 
     private static IEnumerable<int> Listed(Play game) => Cells(game).Select(HeroIn);
 

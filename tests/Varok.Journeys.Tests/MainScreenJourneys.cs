@@ -11,7 +11,8 @@ public class MainScreenJourneys
     [Fact]
     public void The_top_bar_shows_the_currencies_and_counts_down_to_the_next_stamina()
     {
-        using var game = Play.From(Profiles.AfterTutorial + Profiles.Rich + Profiles.Level(4) + Stamina(() => Config.StaminaMaxCount - 1));
+        using var game = Play.From(
+            Profiles.AfterTutorial + Profiles.Rich + Profiles.Level(4) + Stamina(() => Config.StaminaMaxCount - 1));
         var screen = game.Get<MainUI>();
 
         Assert.Equal(("123456", "54321", "4"), (screen.goldText.Text, screen.soulText.Text, screen.levelText.Text));
@@ -49,7 +50,7 @@ public class MainScreenJourneys
 
             game.OpenTab(Tab.Pvp);
 
-            Dismiss(game, Text("DisableTabText"));
+            Assert.Equal(Text("DisableTabText"), game.DismissMessage());
             Assert.Equal((int)tab, screen.tabGruop.CurrTabIndex);
         }
 
@@ -68,7 +69,8 @@ public class MainScreenJourneys
             var panel = game.TapStage(stage).Get<UIPanelStageInfo>();
 
             Assert.Equal(Text(row.stagename), panel.titleText.Text);
-            Assert.Equal($"{UserData.Instance.BattlePower}/{row.needcombatpower}", $"{panel.battlePowerText.Text}/{panel.requrePowerText.Text}");
+            Assert.Equal($"{UserData.Instance.BattlePower}", panel.battlePowerText.Text);
+            Assert.Equal($"{row.needcombatpower}", panel.requrePowerText.Text);
             Assert.Equal(
                 DataManager.Instance.GetStageRewards(stage).Select(reward => $"{reward.rewardcount}"),
                 panel.Owner.AllBelow<UICell_Reward>().Select(cell => cell.countText.Text));
@@ -87,7 +89,7 @@ public class MainScreenJourneys
         using var game = Play.From(Profiles.AfterTutorial + Profiles.Party() + Stamina(() => Config.StageStartCost - 1));
 
         var panel = game.TapStage(2).Press("Battle!").Get<UIPanelStageInfo>();
-        Dismiss(game, Text("needUnitSetMessage"));
+        Assert.Equal(Text("needUnitSetMessage"), game.DismissMessage());
         Assert.Equal(panel.disableColor, panel.requreEnegyText.TextColour);
 
         game.OpenTab(Tab.Arrangement);
@@ -95,7 +97,7 @@ public class MainScreenJourneys
         game.Press(game.Get<UIUnitCell>().button).Press("Equip").OpenTab(Tab.Worldmap).Settle();
 
         game.TapStage(2).Press("Battle!");
-        Dismiss(game, "Not Enough Stamina");
+        Assert.Equal("Not Enough Stamina", game.DismissMessage());
 
         game.RunUntil(() => Profile.Stamina.Value == Config.StageStartCost, Config.StaminaChargeTime);
         game.Press(panel.closeBtn).EnterStage(2).Restart();
@@ -106,7 +108,8 @@ public class MainScreenJourneys
     [Fact]
     public void A_locked_challenge_cannot_be_started_and_an_open_one_costs_no_stamina()
     {
-        using var game = Play.From(Profiles.AfterTutorial + (user => user.ClearStage(Row(GameConfig.WaveStageID_01).priorstageid)));
+        using var game = Play.From(
+            Profiles.AfterTutorial + (user => user.ClearStage(Row(GameConfig.WaveStageID_01).priorstageid)));
         var stamina = Profile.Stamina.Value;
 
         // The second visit gets the pooled cards back in the other order.
@@ -133,6 +136,4 @@ public class MainScreenJourneys
     private static Action<UserData> Stamina(Func<int> amount) => user => user.LocalData.Stamina.Value = amount();
 
     private static string Text(string key) => LocalizeManager.Instance.GetLocalString(key);
-
-    private static void Dismiss(Play game, string message) => Assert.Equal(message, game.DismissMessage());
 }

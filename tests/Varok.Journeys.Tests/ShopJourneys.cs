@@ -83,5 +83,6 @@ public class ShopJourneys
     private static Play OpenShop(int gold) =>
         Play.From(Profiles.AfterTutorial + (user => user.LocalData.Gold.Value = gold)).OpenTab(MainUI.BottomTab.Shop);
 
-    private static Button[] Packs(UIPanelShop shop) => [shop.buyStamina_10_Button, shop.buyStamina_50_Button, shop.buyStamina_100_Button];
+    private static Button[] Packs(UIPanelShop shop) =>
+        [shop.buyStamina_10_Button, shop.buyStamina_50_Button, shop.buyStamina_100_Button];
 }

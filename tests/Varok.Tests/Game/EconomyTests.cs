@@ -58,8 +58,14 @@ public class EconomyTests
         using var game = Start(stamina: 1);
         var (gold, clock) = (Profile.Gold.Value, Profile.StaminaLastSpawnTime);
 
-        MGameManager.Instance.AddStageRewards(
-            7, [Row(ITEM_TYPE.SOUL, 30), Row(ITEM_TYPE.GOLD, 120), Row(ITEM_TYPE.STAMINA, 5), Row(ITEM_TYPE.EXP, 1), Row(ITEM_TYPE.UNIT, 3, Imp)]);
+        MGameManager.Instance.AddStageRewards(7,
+        [
+            Row(ITEM_TYPE.SOUL, 30),
+            Row(ITEM_TYPE.GOLD, 120),
+            Row(ITEM_TYPE.STAMINA, 5),
+            Row(ITEM_TYPE.EXP, 1),
+            Row(ITEM_TYPE.UNIT, 3, Imp),
+        ]);
         game.Restart();
 
         Assert.Equal((37, gold + 120, 6, 1), (Profile.Soul.Value, Profile.Gold.Value, Profile.Stamina.Value, Profile.Exp.Value));

@@ -19,7 +19,8 @@ public static class GradeBar
         var grade = Kit.Text("", textSize * 1.15f, badgeSize - 8);
         var badge = Kit.Image(Surfaces.Box(Tone.Gold, badgeSize, badgeSize, badgeSize * 0.3f)).Owner.Add(grade.Owner);
 
-        return Kit.Group("Grade", width, badgeSize, bar.Right(barWidth / 2), pieces.Centre(badgeSize / 2 - 3), badge.Left(badgeSize / 2))
+        return Kit.Group("Grade", width, badgeSize)
+            .Add(bar.Right(barWidth / 2), pieces.Centre(badgeSize / 2 - 3), badge.Left(badgeSize / 2))
             .Attach(new UnitGradeInfo { levelText = grade, pieceCountText = pieces, pieceCountProgress = bar });
     }
 }

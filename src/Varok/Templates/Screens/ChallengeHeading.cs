@@ -18,7 +18,8 @@ public sealed class ChallengeHeading(UIChallengeCell cell, UiImage emblem) : Beh
         isStale = false;
         var name = cell.StageID == GameConfig.WaveStageID_01 ? "challenge_siege" : "challenge_onslaught";
         emblem.Sprite = Art.Sprite($"Shop/{name}");
-        cell.titleText.Text = LocalizeManager.Instance.GetLocalString(DataManager.Instance.GetStageInfoData(cell.StageID)!.stagename);
+        var stage = DataManager.Instance.GetStageInfoData(cell.StageID)!;
+        cell.titleText.Text = LocalizeManager.Instance.GetLocalString(stage.stagename);
         cell.subTitleText.Text = LocalizeManager.Instance.GetLocalString($"{name}_blurb");
     }
 }

@@ -8,7 +8,8 @@ internal static class ChallengePage
 
     public static UIPanelChallenge Create()
     {
-        var metrics = new GridMetrics(1, new Vector2(TabPage.Width, CardHeight), new Vector2(22), PaddingTop: 8, PaddingBottom: 40);
+        var card = new Vector2(TabPage.Width, CardHeight);
+        var metrics = new GridMetrics(1, card, new Vector2(22), PaddingTop: 8, PaddingBottom: 40);
         var list = Kit.List(Display.DesignSize.X, ListHeight, metrics);
 
         return TabPage.Create("Challenges", list.Bottom(ListHeight / 2), TabPage.Heading("challenge_title").Top(72))

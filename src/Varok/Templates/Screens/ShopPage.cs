@@ -49,8 +49,8 @@ internal static class ShopPage
         });
     }
 
-    private static Button Price(UIPanelShop.Offer offer, float width) =>
-        Kit.Button(Tone.Gold, width, ButtonHeight, Kit.Icon("coin", 62).Centre(-72), Kit.Text(offer.Gold.Digits(), 50, 150).Centre(36));
+    private static Button Price(UIPanelShop.Offer offer, float width) => Kit.Button(
+        Tone.Gold, width, ButtonHeight, Kit.Icon("coin", 62).Centre(-72), Kit.Text(offer.Gold.Digits(), 50, 150).Centre(36));
 
     private static SceneObject FreeCard(Button button) => TabPage.Card(
         Tone.Panel,

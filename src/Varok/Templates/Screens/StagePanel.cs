@@ -18,7 +18,8 @@ internal static class StagePanel
         var needed = Kit.Text("", 48, 160, align: SKTextAlign.Right);
         var cost = StartRow.Cost();
         var (well, cell) = (StartRow.RewardsSize, new Vector2(StartRow.RewardSize));
-        var metrics = new GridMetrics(StartRow.MostRewards, cell, new Vector2(StartRow.RewardGap), PaddingTop: (well.Y - cell.Y) / 2);
+        var padding = (well.Y - cell.Y) / 2;
+        var metrics = new GridMetrics(StartRow.MostRewards, cell, new Vector2(StartRow.RewardGap), padding);
         var rewards = Kit.List(well.X, well.Y, metrics);
         var start = StartRow.Button(cost);
         start.Owner.TutorialTarget(TutorialStep.StartStage, TutorialStep.StartStageAgain);

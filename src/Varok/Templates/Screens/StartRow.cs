@@ -28,5 +28,6 @@ internal static class StartRow
     public static Label Cost(string text = "") => Kit.Text(text, 50, 90, align: SKTextAlign.Left);
 
     /// <summary>Puts the button, or what stands in for it, in the panel's lower right corner.</summary>
-    public static SceneObject InButtonsPlace(SceneObject item) => item.Anchor(1, 0, -Margin - ButtonSize.X / 2, Margin + ButtonSize.Y / 2);
+    public static SceneObject InButtonsPlace(SceneObject item) =>
+        item.Anchor(1, 0, -Margin - ButtonSize.X / 2, Margin + ButtonSize.Y / 2);
 }

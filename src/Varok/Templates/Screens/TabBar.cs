@@ -57,5 +57,6 @@ internal static class TabBar
     private static SceneObject Face(string name, UiImage icon) =>
         Kit.Group(name, TabWidth, Height, icon.Top(78), Caption(name, Palette.Lilac).Bottom(36));
 
-    private static Label Caption(string name, SKColor colour) => Kit.Local($"main_tab_{name}", 36, TabWidth - 20).Coloured(colour);
+    private static Label Caption(string name, SKColor colour) =>
+        Kit.Local($"main_tab_{name}", 36, TabWidth - 20).Coloured(colour);
 }
