@@ -95,8 +95,9 @@ public class MainScreenJourneys
         game.OpenTab(Tab.Arrangement);
         Assert.False(game.CanPress(panel.startBtn));
         game.Press(game.Get<UIUnitCell>().button).Press("Equip").OpenTab(Tab.Worldmap).Settle();
+        Assert.Equal($"{UserData.Instance.OwnedHeroes.Single().refUnitGradeData.combatpower}", panel.battlePowerText.Text);
 
-        game.TapStage(2).Press("Battle!");
+        game.Press("Battle!");
         Assert.Equal("Not Enough Stamina", game.DismissMessage());
 
         game.RunUntil(() => Profile.Stamina.Value == Config.StageStartCost, Config.StaminaChargeTime);

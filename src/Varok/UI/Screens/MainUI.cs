@@ -107,5 +107,9 @@ public sealed class MainUI : Behaviour
         else if (tab == BottomTab.Worldmap)
             MGameManager.Instance.FrameWorldMap();
         subMenuObject.IsActive = tab == BottomTab.Worldmap;
+
+        // The stage panel stays open behind the other tabs, where the party's power and the stamina can change.
+        if (tab == BottomTab.Worldmap && stageInfoPanel.IsRunning)
+            stageInfoPanel.UpdateUI();
     }
 }
