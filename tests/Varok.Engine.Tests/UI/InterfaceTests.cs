@@ -66,6 +66,7 @@ public class InterfaceTests
     [InlineData("A sentence that is a good deal too long for so small a box as this one")]
     [InlineData("Unbreakable_and_much_too_long_for_the_box")]
     [InlineData("空白のない長い文章でも、枠からはみ出さないように折り返されます。")]
+    [InlineData("퀠")]
     public void A_label_never_draws_outside_its_rectangle(string text)
     {
         using var host = WithCanvas(out var canvas);

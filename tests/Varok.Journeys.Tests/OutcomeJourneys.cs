@@ -1,0 +1,136 @@
+using static Varok.Journeys.Tests.Battles;
+
+namespace Varok.Journeys.Tests;
+
+/// <summary>How stages end, and the ways on from the result.</summary>
+public class OutcomeJourneys
+{
+    private const int ShortClockSeconds = 12;
+
+    [Fact]
+    public void A_win_pays_once_and_is_saved_with_its_mark_at_once()
+    {
+        using var game = Play.From(Profiles.Late + (user => user.LocalData.StageClearDic.Remove(2)));
+        var souls = User.LocalData.Soul.Value;
+
+        var result = game.Start(2).RunUntil<GameResultPopup>();
+        var rewards = Tables.GetStageRewards(2);
+        souls += User.AcquireSoul.Value + rewards.Where(row => row.rewardtype == ITEM_TYPE.SOUL).Sum(row => row.rewardcount);
+        var kills = result.uiUnitKillLists.Sum(cell => int.Parse(cell.killCountText.Text));
+
+        Assert.True(game.Shows("Victory!") && !game.Shows("Defeat..."));
+        Assert.Equal(rewards.Count + 1, result.gridView.Owner.AllBelow<UICell_Reward>().Count());
+        Assert.Equal(User.EnemyRecords.Count(enemy => enemy.isDead), kills);
+        Assert.Null(game.Find<TouchPopup>());
+
+        game.Restart();
+        Assert.Equal((StageStatus.Occupation, souls), (User.GetStageStatus(2), User.LocalData.Soul.Value));
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void The_clock_cannot_end_a_won_stage_again()
+    {
+        using var game = Play.From(Profiles.Late);
+        game.Start(1).Result();
+        var earned = (User.LocalData.Soul.Value, User.LocalData.Exp.Value);
+
+        game.Run(Tables.GetStageInfoData(1)!.stagecleartime);
+
+        Assert.True(game.Shows("Victory!"));
+        Assert.Equal(earned, (User.LocalData.Soul.Value, User.LocalData.Exp.Value));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(Siege)]
+    public void The_fall_of_the_party_or_of_the_castle_is_a_defeat(int stage)
+    {
+        using var game = Play.From(Veteran + (user => user.LocalData.StageClearDic.Remove(stage)));
+        MakeHeroesFrail();
+
+        var result = game.Start(stage).Result();
+
+        Assert.True(game.Shows("Defeat...") && !game.Shows("00:00"));
+        Assert.All(User.HeroRecords.Where(unit => stage != Siege || unit.tid == GameConfig.VarokCasleID), unit => Assert.True(unit.isDead));
+        Assert.Single(result.gridView.Owner.AllBelow<UICell_Reward>());
+        Assert.Equal(StageStatus.Normal, User.GetStageStatus(stage));
+        Assert.True(game.Press("Next").Shows("Lock Stage") || stage == Siege);
+        Assert.Empty(game.Faults);
+    }
+
+    [Theory]
+    [InlineData(2, "Defeat...")]
+    [InlineData(Siege, "Victory!")]
+    public void The_end_of_the_clock_loses_a_normal_stage_and_wins_a_wave_stage(int stage, string title)
+    {
+        using var game = Play.From(Veteran);
+        MakeEnemiesHarmless();
+        MakeHeroesHarmless();
+        Tables.GetStageInfoData(stage)!.stagecleartime = ShortClockSeconds;
+
+        game.Start(stage).Result();
+
+        Assert.True(game.Shows(title) && game.Shows("00:00"));
+        Assert.Null(game.Find<TouchPopup>());
+        Assert.True(game.Press("Map").CanPress(game.Get<MainUI>().tabGruop.bottomTabList[0].tabButton));
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void A_wave_stage_is_free_is_won_with_its_last_enemy_and_leads_to_the_next_wave_stage()
+    {
+        using var game = Play.From(Profiles.Late);
+        var stamina = Stamina;
+        Tables.GetStageInfoData(Siege)!.stagecleartime *= 2;
+
+        game.Start(Siege).Result();
+        Assert.True(game.Shows("Victory!") && !game.Shows("00:00"));
+        Assert.Equal(Tables.GetWaveInfoList(Siege).Sum(wave => wave.unitcnt), User.EnemyRecords.Count(enemy => enemy.isDead));
+        Assert.True(Stamina >= stamina);
+
+        game.Press("Next").SkipIntro();
+        game.RunUntil(() => User.GetAliveEnemyCount() > 0);
+        Assert.Equal(GameConfig.WaveStageID_02, User.PlayingStage);
+        Assert.Contains(User.HeroRecords, unit => unit.tid == GameConfig.VarokCasleID);
+        Assert.Empty(game.Faults);
+    }
+
+    [Theory]
+    [InlineData("Retry", 1)]
+    [InlineData("Next", 2)]
+    public void The_result_leads_on_to_a_stage(string way, int stage)
+    {
+        using var game = Play.From(Profiles.Late);
+        game.Start(1).Result();
+
+        game.Press(way).SkipIntro();
+
+        Assert.Equal((stage, GameConfig.GameState.InGame), (User.PlayingStage, Manager.gameState));
+        Assert.Single(Scene.FindAll<StageObject>());
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void Without_stamina_restart_retry_and_next_are_refused_and_leave_their_popup_and_the_stage()
+    {
+        using var game = Play.From(Profiles.Late + (user => user.LocalData.Stamina.Value = ConfigTable.Instance.StageStartCost));
+        game.Start(1).SkipIntro().Press(game.Get<InGameUI>().pauseBtn);
+        var stage = Manager.CurrStageObj!;
+
+        AssertRefused("Restart");
+        Assert.Equal(0, Time.Scale);
+        game.Press("Resume").Result();
+        AssertRefused("Retry");
+        AssertRefused("Next");
+        game.Press("Map");
+        Assert.Equal(GameConfig.GameState.MainUI, Manager.gameState);
+
+        void AssertRefused(string way)
+        {
+            Assert.True(game.Press(way).Shows("Not enough Stamina"), way);
+            game.Press("OK");
+            Assert.True(stage.IsRunning, way);
+        }
+    }
+}

@@ -1,0 +1,167 @@
+using static Varok.Journeys.Tests.Battles;
+
+namespace Varok.Journeys.Tests;
+
+/// <summary>Getting into a stage, and what the player can do while it runs.</summary>
+public class StageJourneys
+{
+    [Fact]
+    public void A_stage_loads_behind_its_screen_shows_the_boss_and_then_brings_the_party()
+    {
+        using var game = Play.From(Veteran);
+        var stamina = Stamina;
+
+        game.Start(2);
+        Assert.NotNull(game.Find<LoadingUI>());
+        Assert.False(game.CanPress(game.Get<InGameUI>().pauseBtn));
+
+        game.RunUntil(() => game.Find<LoadingUI>() is null);
+        var boss = Manager.GetEnemyObj(Manager.EnemyBossUID)!;
+        Assert.True(SKRect.Create(Display.Width, Display.Height).Contains(Play.ScreenPoint(boss.Owner).X, Play.ScreenPoint(boss.Owner).Y));
+        Assert.True(game.Shows(LocalizeManager.Instance.GetLocalString(Tables.GetVarokSayData(2)!.saytext)));
+        Assert.Empty(User.HeroRecords);
+
+        game.RunUntil(() => Manager.gameState == GameConfig.GameState.InGame);
+        Assert.NotNull(Manager.GetHeroObj(User.HeroRecords.First().battleUID));
+        Assert.Equal(stamina - ConfigTable.Instance.StageStartCost, Stamina);
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void A_press_skips_the_boss_intro_and_strikes_nobody()
+    {
+        using var game = Play.From(Veteran).Start(2);
+        game.RunUntil(() => game.Find<TouchPopup>() is not null);
+        var stamina = Stamina;
+
+        game.Click(Display.Size / 2);
+        game.Step();
+
+        Assert.Null(game.Find<TouchPopup>());
+        Assert.Null(game.Find<ExplosionEffect>());
+        Assert.Equal(stamina - ConfigTable.Instance.StageStartCost, Stamina);
+    }
+
+    [Fact]
+    public void The_speed_button_steps_through_its_speeds_and_the_clock_keeps_pace()
+    {
+        using var game = Play.From(Veteran);
+        MakeEnemiesHarmless();
+        MakeHeroesHarmless();
+        var hud = game.Start(2).SkipIntro().Get<InGameUI>();
+
+        foreach (var speed in new[] { 2, 4, 1 })
+        {
+            game.Press(hud.speedBtn);
+            var before = SecondsLeft(hud);
+            game.Run(3);
+
+            Assert.InRange(before - SecondsLeft(hud), 3 * speed - 1, 3 * speed + 1);
+            Assert.Equal($"×{speed}", Assert.Single(hud.speedBtn.Owner.AllBelow<Label>()).Text);
+        }
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void The_speed_button_comes_with_level_three(int level, bool isOffered)
+    {
+        using var game = Play.From(Profiles.AfterTutorial + Profiles.Level(level)).Start(1).SkipIntro();
+
+        Assert.Equal(isOffered, game.CanPress(game.Get<InGameUI>().speedBtn));
+    }
+
+    [Fact]
+    public void A_pause_stops_the_battle_and_either_way_out_brings_the_speed_back()
+    {
+        using var game = Play.From(Veteran).Start(2).SkipIntro();
+        var (hud, hero) = (game.Get<InGameUI>(), game.Get<MHeroObj>());
+        game.Press(hud.speedBtn).Press(hud.pauseBtn);
+        var paused = (SecondsLeft(hud), hero.Position);
+
+        game.Run(3);
+        Assert.Equal(paused, (SecondsLeft(hud), hero.Position));
+
+        game.Press("Resume");
+        Assert.Equal(2, Time.Scale);
+        game.Press(hud.pauseBtn).Press(game.Get<PausePopup>().closeBtn!);
+        Assert.Equal(2, Time.Scale);
+    }
+
+    [Fact]
+    public void A_restart_pays_for_a_fresh_stage_and_a_retreat_leaves_nothing_behind()
+    {
+        using var game = Play.From(Veteran).Start(2).SkipIntro();
+        var (hud, first, enemies, stamina) = (game.Get<InGameUI>(), Manager.CurrStageObj!, User.EnemyRecords.Count, Stamina);
+
+        game.Press(hud.pauseBtn).Press("Restart").SkipIntro();
+        Assert.True(first.Owner.IsDestroyed);
+        Assert.Equal((enemies, stamina - ConfigTable.Instance.StageStartCost), (User.EnemyRecords.Count, Stamina));
+
+        game.Press(hud.speedBtn).Press(hud.pauseBtn).Press("Retreat").Run(Tables.GetStageInfoData(2)!.stagecleartime);
+        Assert.Equal(1, Time.Scale);
+        Assert.Empty(Scene.FindAll<MBaseObj>());
+        Assert.Empty(Scene.FindAll<PopupBase>());
+        Assert.True(game.CanPress(game.Get<MainUI>().optionButton));
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void A_stage_that_fails_to_load_says_so_and_costs_nothing()
+    {
+        using var game = Play.From(Veteran);
+        var stamina = Stamina;
+        Tables.GetStageInfoData(2)!.prefabname = "Stage/missing";
+
+        game.Start(2).Settle();
+        Assert.True(game.Shows(Tables.LocalizationDic["stageLoadFailed"].en));
+        game.Press("OK");
+
+        Assert.Equal((GameConfig.GameState.MainUI, stamina), (Manager.gameState, Stamina));
+        Assert.Contains("Stage/missing", Assert.Single(game.Faults));
+        game.Start(1).SkipIntro();
+        Assert.Equal(GameConfig.GameState.InGame, Manager.gameState);
+    }
+
+    [Fact]
+    public void A_tap_strikes_an_enemy_even_through_the_portrait_but_not_through_a_button()
+    {
+        using var game = Play.From(Veteran);
+        MakeHeroesHarmless();
+        var hud = game.Start(2).SkipIntro().Get<InGameUI>();
+
+        game.Click(hud.speedBtn.Owner);
+        Assert.Null(game.Find<ExplosionEffect>());
+        game.Click(Play.ScreenPoint(hud.varokTalkAnimator.Owner) + new Vector2(0, 60));
+        Assert.NotNull(game.Find<ExplosionEffect>());
+
+        var enemy = game.BringEnemyIntoView();
+        var health = enemy.UnitData.hp;
+        game.Click(enemy.Owner);
+        Assert.Equal(health - Tables.GetUnitGrade(10001, 1)!.splashdmg, enemy.UnitData.hp);
+    }
+
+    [Fact]
+    public void The_camera_stays_with_a_tapped_hero()
+    {
+        using var game = Play.From(Profiles.Late);
+        MakeEnemiesHarmless();
+        MakeHeroesHarmless();
+        game.Start(2).SkipIntro();
+        var camera = MCameraManager.Instance;
+        var leader = camera.FollowTarget;
+        var other = Scene.FindAll<MHeroObj>().Where(hero => hero.Owner != leader).First(hero =>
+            Play.ScreenPoint(hero.Owner) is { X: > 20 and < 520, Y: > 20 and < 860 } point
+            && camera.TryGetRayCastObject(point, GameConfig.UnitLayerMask) == hero.Owner);
+
+        game.Click(other.Owner);
+        var tapped = camera.FollowTarget;
+        game.Run(5);
+
+        Assert.NotNull(tapped);
+        Assert.NotSame(leader, tapped);
+        Assert.Same(tapped, camera.FollowTarget);
+    }
+
+    private static int SecondsLeft(InGameUI hud) => (int)TimeSpan.Parse($"0:{hud.tileLeftText.Text}").TotalSeconds;
+}
