@@ -46,7 +46,7 @@ internal static class Battles
         return result;
     }
 
-    /// <summary>Plays on until an ordinary, unhurt enemy is well inside the screen.</summary>
+    /// <summary>Plays on until an enemy other than the boss is well inside the screen.</summary>
     public static MEnemyObj BringEnemyIntoView(this Play game)
     {
         game.RunUntil(() => InView() is not null, withinSeconds: 60);

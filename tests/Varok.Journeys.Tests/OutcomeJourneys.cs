@@ -29,13 +29,15 @@ public class OutcomeJourneys
     }
 
     [Fact]
-    public void The_clock_cannot_end_a_won_stage_again()
+    public void Nothing_ends_a_won_stage_again()
     {
         using var game = Play.From(Profiles.Late);
         game.Start(1).Result();
         var earned = (User.LocalData.Soul.Value, User.LocalData.Exp.Value);
 
         game.Run(Tables.GetStageInfoData(1)!.stagecleartime);
+        Manager.WinStage();
+        Manager.LoseStage();
 
         Assert.True(game.Shows("Victory!"));
         Assert.Equal(earned, (User.LocalData.Soul.Value, User.LocalData.Exp.Value));
@@ -52,10 +54,10 @@ public class OutcomeJourneys
         var result = game.Start(stage).Result();
 
         Assert.True(game.Shows("Defeat...") && !game.Shows("00:00"));
-        Assert.All(User.HeroRecords.Where(unit => stage != Siege || unit.tid == GameConfig.VarokCasleID), unit => Assert.True(unit.isDead));
+        Assert.DoesNotContain(User.HeroRecords, unit => !unit.isDead && (stage != Siege || unit.tid == GameConfig.VarokCasleID));
         Assert.Single(result.gridView.Owner.AllBelow<UICell_Reward>());
         Assert.Equal(StageStatus.Normal, User.GetStageStatus(stage));
-        Assert.True(game.Press("Next").Shows("Lock Stage") || stage == Siege);
+        Assert.True(game.Press("Next").Shows(stage == Siege ? "Loading..." : "Lock Stage"));
         Assert.Empty(game.Faults);
     }
 

@@ -16,8 +16,8 @@ public class StageJourneys
         Assert.False(game.CanPress(game.Get<InGameUI>().pauseBtn));
 
         game.RunUntil(() => game.Find<LoadingUI>() is null);
-        var boss = Manager.GetEnemyObj(Manager.EnemyBossUID)!;
-        Assert.True(SKRect.Create(Display.Width, Display.Height).Contains(Play.ScreenPoint(boss.Owner).X, Play.ScreenPoint(boss.Owner).Y));
+        var boss = Play.ScreenPoint(Manager.GetEnemyObj(Manager.EnemyBossUID)!.Owner);
+        Assert.Equal(Vector2.Clamp(boss, Vector2.Zero, Display.Size), boss);
         Assert.True(game.Shows(LocalizeManager.Instance.GetLocalString(Tables.GetVarokSayData(2)!.saytext)));
         Assert.Empty(User.HeroRecords);
 
@@ -124,7 +124,7 @@ public class StageJourneys
     }
 
     [Fact]
-    public void A_tap_strikes_an_enemy_even_through_the_portrait_but_not_through_a_button()
+    public void A_tap_strikes_the_field_even_through_the_portrait_but_not_through_a_button()
     {
         using var game = Play.From(Veteran);
         MakeHeroesHarmless();

@@ -34,7 +34,7 @@ public class TutorialJourneys
         game.Click(new Vector2(5, 5));
 
         Assert.Same(story, game.Get<CutScenePopup>());
-        Assert.Equal([true, true, false], new[] { story.curScene01, story.curScene02, story.curScene03 }.Select(page => page.IsActive));
+        Assert.Equal((true, true, false), (story.curScene01.IsActive, story.curScene02.IsActive, story.curScene03.IsActive));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public static class TutorialPopups
         return Kit.Backdrop(Palette.Night)
             .Add(pages.Select(EmptyPlace))
             .Add(pages)
-            .Add(ContinueHint(next, Kit.Local("story_continue", 40, 600)).Bottom(46), next.Owner)
+            .Add(ContinueHint(next).Bottom(46), next.Owner)
             .With(new CutScenePopup
             {
                 curScene01 = pages[0],
@@ -65,13 +65,14 @@ public static class TutorialPopups
         var message = Kit.InkText(52, 880, 270);
         var bubble = SpeechBubble.Above(980, 350, shift: 220, message.Owner).Anchor(0, 0, 320, 720);
         var varok = VarokPortrait.Create(1.7f).Owner.Anchor(0, 0, 320, -16);
-        var hint = ContinueHint(next, Kit.Local("story_continue", 42, 400)).Anchor(1, 0, -250, 650);
 
         return Kit.Backdrop(Palette.Dim.WithAlpha(130))
-            .Add(varok, bubble, hint, next.Owner)
+            .Add(varok, bubble, ContinueHint(next).Anchor(1, 0, -236, 660), next.Owner)
             .With(new DialoguePopup { messageText = message, nextButton = next });
     }
 
-    private static SceneObject ContinueHint(Button next, Label text) =>
-        text.Coloured(Tone.Gold.Light).Owner.Pulsing(0.04f).With(new ReadyHint(next));
+    private static SceneObject ContinueHint(Button next) =>
+        Kit.Well(390, 76, Kit.Local("story_continue", 40, 350).Coloured(Tone.Gold.Light).Owner)
+            .Pulsing(0.03f)
+            .With(new ReadyHint(next));
 }

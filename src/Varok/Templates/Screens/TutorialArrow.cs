@@ -28,7 +28,7 @@ public static class TutorialArrow
         // Twice the screen, so that it covers all of it from any corner.
         var size = 2 * Display.DesignSize;
         var dim = UiRect.Sized("Dim", size.X, size.Y)
-            .With(new CutoutMaskUI(Surfaces.Patch(Palette.Dim.WithAlpha(150), size.X, size.Y, radius: 0)));
+            .With(new CutoutMaskUI(Surfaces.Patch(Palette.Dim.WithAlpha(110), size.X, size.Y, radius: 0)));
         return Kit.Group("Spotlight", SpotSize, SpotSize, dim).With(new UiMask { CornerRadius = SpotSize / 2 });
     }
 }
