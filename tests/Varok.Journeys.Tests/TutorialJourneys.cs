@@ -1,10 +1,10 @@
+using static Varok.Journeys.Tests.Battles;
+
 namespace Varok.Journeys.Tests;
 
 public class TutorialJourneys
 {
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 12)];
-
-    private static UserData User => UserData.Instance;
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -17,7 +17,7 @@ public class TutorialJourneys
         game.PlayTutorial();
 
         Assert.Equal(2, User.GetBattlePartyCount());
-        Assert.Equal(GameConfig.GameState.MainUI, MGameManager.Instance.gameState);
+        Assert.Equal(GameConfig.GameState.MainUI, Manager.gameState);
         Assert.Empty(Scene.FindAll<PopupBase>());
         Assert.True(game.CanPress(game.Get<MainUI>().optionButton));
         Assert.Empty(game.Faults);
@@ -59,8 +59,8 @@ public class TutorialJourneys
             Assert.Equal(before, Snapshot());
         }
 
-        static (int, int, long, object) Snapshot() =>
-            (User.LocalData.CurrTutorialID, Scene.FindAll<PopupBase>().Count, User.LocalData.Gold.Value, MGameManager.Instance.gameState);
+        static (int Step, int Popups, long Gold, GameConfig.GameState State) Snapshot() =>
+            (User.LocalData.CurrTutorialID, Scene.FindAll<PopupBase>().Count, User.LocalData.Gold.Value, Manager.gameState);
 
         static IEnumerable<Vector2> AllOverTheScreen() =>
             from x in Enumerable.Range(0, 10) from y in Enumerable.Range(0, 18) select new Vector2(27 + 54 * x, 26 + 53 * y);
@@ -86,7 +86,7 @@ public class TutorialJourneys
         game.PlayTutorial(untilStep: TutorialStep.StartStageAgain).Restart();
         Assert.Equal(TutorialStep.StartStageAgain, game.TutorialStepID);
         game.Click(Display.Size / 2);
-        Assert.Equal(GameConfig.GameState.InGame_SpawningHero, MGameManager.Instance.gameState);
+        Assert.Equal(GameConfig.GameState.InGame_SpawningHero, Manager.gameState);
         game.PlayTutorial();
 
         Assert.Equal(2, User.GetBattlePartyCount());

@@ -20,8 +20,15 @@ public static class BattlePopups
         var exit = Kit.Button("pause_exit", Tone.Danger, 345);
         var close = Kit.CloseButton();
 
-        var root = Kit.Dialog("pause_title", 860, 540, close, resume.Top(205), Kit.Row(30, restart.Owner, exit.Owner).Bottom(135));
-        var popup = new PausePopup { openAnim = root.Get<Animator>(), closeBtn = close, restartButton = restart, exitButton = exit };
+        var waysOut = Kit.Row(30, restart.Owner, exit.Owner);
+        var root = Kit.Dialog("pause_title", 860, 540, close, resume.Top(205), waysOut.Bottom(135));
+        var popup = new PausePopup
+        {
+            openAnim = root.Get<Animator>(),
+            closeBtn = close,
+            restartButton = restart,
+            exitButton = exit,
+        };
         resume.AddListener(popup.OnClickCloseBtn);
         return root.With(popup);
     }
@@ -30,7 +37,8 @@ public static class BattlePopups
     private static SceneObject Touch()
     {
         var anywhere = Kit.Everywhere();
-        var hint = Kit.Well(460, 88, Kit.Local("hud_skip", 44, 410).Owner).With(new Animator(PassingHint) { IgnoresTimeScale = true });
+        var hint = Kit.Well(460, 88, Kit.Local("hud_skip", 44, 410).Owner)
+            .With(new Animator(PassingHint) { IgnoresTimeScale = true });
         return UiRect.Stretched("Popup").Add(anywhere.Owner, hint.Bottom(420)).With(new TouchPopup { closeBtn = anywhere });
     }
 }

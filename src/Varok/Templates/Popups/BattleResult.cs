@@ -29,8 +29,8 @@ public static class BattleResult
         var next = WayOn("next", "result_next", Tone.White);
         var ways = Kit.Row(24, home.Owner.TutorialTarget(TutorialStep.GoHome), retry.Owner, next.Owner);
 
-        var window = Kit.Group(
-            "Result", Width, Height, win, lose, kills.Top(260), Section("result_rewards", 196, rewards.Owner).Top(550), ways.Bottom(140));
+        var window = Kit.Group("Result", Width, Height, win, lose)
+            .Add(kills.Top(260), Section("result_rewards", 196, rewards.Owner).Top(550), ways.Bottom(140));
         var root = Kit.Popup(window.Centre(0, -190));
         return root.With(new GameResultPopup
         {
@@ -65,7 +65,8 @@ public static class BattleResult
     /// <summary>Each outcome has a panel of its own, since its rays lie behind the panel and its title in front.</summary>
     private static SceneObject Outcome(string titleKey, Tone tone, AnimationSet entrance, params IEnumerable<SceneObject> behind)
     {
-        var title = Kit.Image(Surfaces.Button(tone, 640, 150)).Owner.Add(Kit.Local(titleKey, 78, 580).Centre(0, Surfaces.Lip / 2));
+        var title = Kit.Image(Surfaces.Button(tone, 640, 150)).Owner
+            .Add(Kit.Local(titleKey, 78, 580).Centre(0, Surfaces.Lip / 2));
         return Kit.Group("Outcome", Width, Height, behind)
             .Add(Kit.Panel(Width, Height), title.Top(0))
             .With(new Animator(entrance) { IgnoresTimeScale = true })
@@ -94,13 +95,14 @@ public static class BattleResult
 
     /// <summary>A hollow with a caption over it.</summary>
     private static SceneObject Section(string captionKey, float height, SceneObject content) =>
-        Kit.Well(InnerWidth, height, content, Kit.Local(captionKey, 38, 860, align: SKTextAlign.Left).Coloured(Palette.Lilac).Top(-32));
+        Kit.Well(InnerWidth, height, content)
+            .Add(Kit.Local(captionKey, 38, 860, align: SKTextAlign.Left).Coloured(Palette.Lilac).Top(-32));
 
     private static UICell_UnitKill KillCell()
     {
         var thumbnail = Kit.Image(null, 114, 114);
         var kills = Kit.Text("", 40, 84);
-        var frame = Kit.Image(Surfaces.Box(Tone.Violet, 136, 136, 26)).Owner.Add(thumbnail.Owner);
+        var frame = Kit.Image(Surfaces.Box(Tone.Flat(Palette.Lilac), 136, 136, 26)).Owner.Add(thumbnail.Owner);
         return Kit.Group("Kills", 136, 196, frame.Top(68), Kit.Icon("skull", 44).Bottom(28, -38), kills.Bottom(28, 24))
             .Attach(new UICell_UnitKill { heroThumbnail = thumbnail, killCountText = kills });
     }

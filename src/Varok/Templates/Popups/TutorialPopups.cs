@@ -36,7 +36,8 @@ public static class TutorialPopups
     private static SceneObject Page(int number)
     {
         var side = number % 2 == 1 ? -1 : 1;
-        var picture = Kit.Group("Picture", PageWidth, PageHeight, Kit.Image(Art.Sprite($"Story/page{number}"), PageWidth, PageHeight).Owner)
+        var picture = Kit.Group("Picture", PageWidth, PageHeight)
+            .Add(Kit.Image(Art.Sprite($"Story/page{number}"), PageWidth, PageHeight).Owner)
             .With(new UiMask { CornerRadius = 22 });
         var frame = Kit.Image(Surfaces.Box(Tone.Flat(Palette.Cream), PageWidth + 40, PageHeight + 40, 42)).Owner
             .Add(Kit.Image(Surfaces.Patch(Palette.Ink, PageWidth + 14, PageHeight + 14, 29)).Owner, picture);
@@ -47,7 +48,8 @@ public static class TutorialPopups
             .Key("Caption", Channel.Opacity, (0.3f, 0), (0.4f, 1))
             .Key("Caption", Channel.Scale, (0.3f, 0.7f), (0.6f, 1, Ease.OutBack));
 
-        return Kit.Group($"Page{number}", PageWidth, PageHeight, frame, Kit.Group("Caption", 0, 0, caption).Bottom(-16, -side * 50))
+        return Kit.Group($"Page{number}", PageWidth, PageHeight, frame)
+            .Add(Kit.Group("Caption", 0, 0, caption).Bottom(-16, -side * 50))
             .With(new Animator(new AnimationSet(entrance)))
             .Top(222 + (number - 1) * PagePitch, side * 28)
             .Hidden();

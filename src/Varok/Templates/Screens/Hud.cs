@@ -50,6 +50,7 @@ public static class Hud
     /// <summary>It hides the stage while that is put up.</summary>
     private static LoadingUI Loading() => Kit.Backdrop(Palette.Night)
         .With(new PointerArea())
-        .Add(Kit.Image(Art.Sprite("Interface/march")).Owner, LoadingScreen.Animation(out var animator).Scaled(1.4f).Centre(0, -280))
+        .Add(Kit.Image(Art.Sprite("Interface/march")).Owner)
+        .Add(LoadingScreen.Animation(out var animator).Scaled(1.4f).Centre(0, -280))
         .Attach(new LoadingUI { animator = animator });
 }
