@@ -34,7 +34,8 @@ public static class AttendanceTemplate
         var rewards = RewardCell.CreateMany(MostRewardsADay, 136);
         var claim = Kit.Button("reward_claim", Tone.Confirm, StateWidth, 124);
 
-        var claimable = Kit.Image(Surfaces.Box(Tone.Gold, width, height, 32)).Owner.Add(claim.Owner.Pulsing(0.04f).Right(StateInset));
+        var claimable = Kit.Image(Surfaces.Box(Tone.Gold, width, height, 32)).Owner
+            .Add(claim.Owner.Pulsing(0.04f).Right(StateInset));
         var waiting = Kit.Well(width, height, Kit.Icon("lock", 76).Right(StateInset));
         var claimed = Kit.Image(Surfaces.Patch(Palette.Night.WithAlpha(150), width, height, 28)).Owner
             .Add(Kit.Icon("check", 110).Right(StateInset));

@@ -25,25 +25,19 @@ public static class Ceremony
     }
 
     /// <summary>Stars that twinkle here and there within a radius, for as long as they show.</summary>
-    public static SceneObject Sparkles(float radius, int count = 12) => new SceneObject("Sparkles").With(new ParticleEmitter(Stars(count) with
+    public static SceneObject Sparkles(float radius, int count = 12)
     {
-        Delay = (0, 1.2f),
-        Lifetime = (0.9f, 1.5f),
-        Radius = radius,
-        Gravity = -50,
-        SizeOverLife = new Curve((0, 0), (0.4f, 1), (1, 0)),
-    })
-    { Loops = true });
+        var swell = new Curve((0, 0), (0.4f, 1), (1, 0));
+        var stars = Stars(count) with { Delay = (0, 1.2f), Lifetime = (0.9f, 1.5f), Radius = radius, SizeOverLife = swell };
+        return new SceneObject("Sparkles").With(new ParticleEmitter(stars) { Loops = true });
+    }
 
     /// <summary>Stars that fly apart once, about as far as the radius.</summary>
-    public static SceneObject Burst(float radius, int count = 24) => new SceneObject("Burst").With(new ParticleEmitter(Stars(count) with
+    public static SceneObject Burst(float radius, int count = 24)
     {
-        Lifetime = (0.6f, 0.9f),
-        Speed = (2 * radius, 4 * radius),
-        Drag = 3.5f,
-        Gravity = 300,
-        Spin = (-200, 200),
-    }));
+        var stars = Stars(count) with { Lifetime = (0.6f, 0.9f), Speed = (2 * radius, 4 * radius), Drag = 3.5f, Gravity = 300 };
+        return new SceneObject("Burst").With(new ParticleEmitter(stars));
+    }
 
     /// <summary>Lets an object spring up a moment after its popup has opened.</summary>
     public static SceneObject Entering(this SceneObject item, float delaySeconds)
@@ -57,12 +51,13 @@ public static class Ceremony
 
     /// <summary>A popup whose window is crowned by an emblem, which rises from behind the title in a halo.</summary>
     /// <param name="rise">How far the emblem's middle lies above the window.</param>
-    public static SceneObject Popup(SceneObject window, SceneObject emblem, float rise, SKColor light, PointerArea? dim = null)
+    public static SceneObject Popup(SceneObject window, SceneObject emblem, float rise, SKColor light)
     {
         var size = window.Get<UiRect>().Size;
-        var crest = Kit.Group("Crest", 0, 0, Halo(light, 1100), Burst(520), emblem.Entering(0.08f), Sparkles(420));
-        return Kit.Popup(Kit.Group("Window", size.X, size.Y, crest.Top(-rise), window).Centre(0, -rise * 0.8f), dim);
+        var crest = Kit.Group("Crest", 0, 0, Halo(light, 1100), Burst(520), Sparkles(520, 20), emblem.Entering(0.08f));
+        return Kit.Popup(Kit.Group("Window", size.X, size.Y, crest.Top(-rise), window).Centre(0, -rise * 0.8f));
     }
 
-    private static ParticleSpray Stars(int count) => new(Art.Sprite("Effects/spark"), count) { Size = (70, 150), Colour = Starlight };
+    private static ParticleSpray Stars(int count) =>
+        new(Art.Sprite("Effects/spark"), count) { Size = (70, 150), Colour = Starlight };
 }

@@ -30,7 +30,10 @@ public static class HeroDetailsTemplate
 
         var (hp, damage, count) = (Kit.Text("", 52, 240), Kit.Text("", 52, 240), Kit.Text("", 52, 240));
         var figures = Kit.Row(
-            20, Figure("heart", "heroinfo_hp", hp), Figure("attack", "heroinfo_damage", damage), Figure("crowd", "heroinfo_count", count));
+            20,
+            Figure("heart", "heroinfo_hp", hp),
+            Figure("attack", "heroinfo_damage", damage),
+            Figure("crowd", "heroinfo_count", count));
         var grade = GradeBar.Create(560);
         var gradeBox = Kit.Well(850, 130, Caption("heroinfo_grade", 40, 200).Left(125), grade.Right(320));
 
@@ -50,7 +53,8 @@ public static class HeroDetailsTemplate
         var (close, dim) = (Kit.CloseButton(), new Button());
         var window = Kit.Window(name, 940, 1180, close, background.Top(290, -235), rarityRibbon.Top(155, ColumnX))
             .Add(powerBox.Top(355, ColumnX), figures.Top(630), gradeBox.Top(845))
-            .Add(equip.Bottom(135, -220).TutorialTarget(TutorialStep.EquipHero), upgrade.Bottom(135, 220), maxed.Bottom(135, 220));
+            .Add(equip.Bottom(135, -220).TutorialTarget(TutorialStep.EquipHero))
+            .Add(upgrade.Bottom(135, 220), maxed.Bottom(135, 220));
 
         var root = Kit.Popup(window, dim);
         return root.With(new UnitInfoPopup

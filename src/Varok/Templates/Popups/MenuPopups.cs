@@ -21,7 +21,8 @@ public static class MenuPopups
     }
 
     /// <summary>The face of a language's button.</summary>
-    public static Sprite LanguageFace(bool isChosen) => Surfaces.Button(isChosen ? Tone.Gold : Tone.Violet, LanguageWidth, LanguageHeight);
+    public static Sprite LanguageFace(bool isChosen) =>
+        Surfaces.Button(isChosen ? Tone.Gold : Tone.Violet, LanguageWidth, LanguageHeight);
 
     private static SceneObject Options()
     {
@@ -43,7 +44,8 @@ public static class MenuPopups
     private static UILanguageCell LanguageCell(LANGUAGE_TYPE language, string name, SpriteAtlas atlas)
     {
         var button = Kit.Button(Tone.Violet, LanguageWidth, LanguageHeight, Kit.Text(name, 56, 520).Owner);
-        return button.Owner.Attach(new UILanguageCell { languageType = language, bgImage = button.Image!, button = button, commonAtlas = atlas });
+        return button.Owner.Attach(
+            new UILanguageCell { languageType = language, bgImage = button.Image!, button = button, commonAtlas = atlas });
     }
 
     private static SceneObject Shop()
@@ -62,7 +64,8 @@ public static class MenuPopups
         var size = ShopItems.Cell.X;
         var thumbnail = Kit.Icon("chest", size * 0.7f);
         var mark = Kit.Icon("check", 72).Owner.Anchor(1, 1, -40, -40).Hidden();
-        var button = Kit.Pressable(Kit.Image(RewardCell.Background(RARITY_TYPE.RARE), size, size).Owner.Add(thumbnail.Owner, mark));
+        var background = Kit.Image(RewardCell.Background(RARITY_TYPE.RARE), size, size);
+        var button = Kit.Pressable(background.Owner.Add(thumbnail.Owner, mark));
         return button.Owner.With(new ShopItemCell { button = button, thumbNail = thumbnail, selectedMark = mark });
     }
 }

@@ -31,8 +31,10 @@ public static class RewardPopups
         var cells = RewardCell.CreateMany(MostRewards, 184);
         var thanks = Kit.Button("reward_gift_thanks", Tone.Gold, 520);
         var note = Kit.Image(Surfaces.Box(Tone.Flat(Palette.Cream), WellWidth, 190, 40)).Owner
-            .Add(Kit.Icon("gift", 130).Owner.Pulsing().Left(100), Kit.InkText(42, 610, 150).Localized("reward_gift_note").Right(335));
-        var window = Kit.Window(Kit.Title("reward_gift_title"), Width, 790, null, note.Top(190), Shelf(cells).Top(440), thanks.Bottom(115));
+            .Add(Kit.Icon("gift", 130).Owner.Pulsing().Left(100))
+            .Add(Kit.InkText(42, 610, 150).Localized("reward_gift_note").Right(335));
+        var window = Kit.Window(
+            Kit.Title("reward_gift_title"), Width, 790, null, note.Top(190), Shelf(cells).Top(440), thanks.Bottom(115));
 
         var root = Ceremony.Popup(window, BeamingVarok(), 270, Tone.Violet.Light);
         return root.With(new PushRewardPopup { openAnim = root.Get<Animator>(), closeBtn = thanks, uiRewardList = cells });
@@ -45,9 +47,11 @@ public static class RewardPopups
         var slotCard = Gain("slot", "levelup_slot", slots).Entering(0.45f);
         var gains = Kit.Row(30, Gain("coin", "levelup_gold", gold).Entering(0.3f), slotCard);
         var ok = Kit.Button("levelup_ok", Tone.Confirm, 440);
-        var window = Kit.Window(Kit.Title("levelup_title"), Width, 790, null, level.Top(150).Entering(0.15f), gains.Top(395), ok.Bottom(115));
+        var window = Kit.Window(
+            Kit.Title("levelup_title"), Width, 790, null, level.Top(150).Entering(0.15f), gains.Top(395), ok.Bottom(115));
 
-        var root = Ceremony.Popup(window, Kit.Image(Art.Sprite("Interface/level_up"), 720, 490).Owner.Floating(8), 250, Tone.Gold.Light);
+        var medal = Kit.Image(Art.Sprite("Interface/level_up"), 720, 490).Owner.Add(Kit.Icon("arrow_up", 130).Centre(0, 12));
+        var root = Ceremony.Popup(window, medal.Floating(8), 250, Tone.Gold.Light);
         return root.With(new LevelUpPopup
         {
             openAnim = root.Get<Animator>(),
@@ -91,7 +95,11 @@ public static class RewardPopups
         Kit.Well(WellWidth, 250, Kit.Row(16, [.. cells.Select((cell, i) => cell.Owner.Entering(0.15f + 0.1f * i))]));
 
     private static SceneObject Gain(string icon, string captionKey, Label amount) => Kit.Well(
-        400, 310, Kit.Icon(icon, 140).Top(92), amount.Bottom(108), Kit.Local(captionKey, 36, 360).Coloured(Palette.Lilac).Bottom(44));
+        400,
+        310,
+        Kit.Icon(icon, 140).Top(92),
+        amount.Bottom(108),
+        Kit.Local(captionKey, 36, 360).Coloured(Palette.Lilac).Bottom(44));
 
     private static SceneObject BeamingVarok()
     {

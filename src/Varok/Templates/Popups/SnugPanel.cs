@@ -1,19 +1,21 @@
 namespace Varok.Templates.Popups;
 
-/// <summary>Keeps a panel only as tall as the list on it is filled, and the list in its middle.</summary>
-public sealed class SnugPanel(UiImage panel, ScrollView list) : Behaviour
+/// <summary>Keeps a panel just large enough for the cells of the grid on it, with the grid's top padding all round.</summary>
+public sealed class SnugPanel(UiImage panel, UIGridView grid) : Behaviour
 {
-    private float height;
+    private int fittedCount;
 
     protected override void LateFrame()
     {
-        var room = list.Rect.Size;
-        var wanted = MathF.Min(list.ContentLength, room.Y);
-        if (wanted == height)
+        if (grid.DataCount == fittedCount)
             return;
 
-        height = wanted;
-        panel.Sprite = Surfaces.Box(Tone.Panel, room.X, height, 48);
-        list.Centre(0, (height - room.Y) / 2);
+        fittedCount = grid.DataCount;
+        var (metrics, roomHeight) = (grid.Metrics, grid.GetHeight());
+        var width = metrics.Cell.X - 2 * metrics.CentreOf(0, fittedCount).X + 2 * metrics.PaddingTop;
+        var height = MathF.Min(metrics.HeightFor(fittedCount), roomHeight);
+        panel.Sprite = Surfaces.Box(Tone.Panel, width, height, 48);
+        panel.Rect.SizeDelta = new Vector2(width, height);
+        grid.Centre(0, (height - roomHeight) / 2);
     }
 }

@@ -21,7 +21,8 @@ public static class SummonAnimation
     private static Clip BuildUp() => new Clip("GachaShowUpEffect", End)
         .Show("Egg", 0, Hatch)
         .Key("Egg", Channel.Scale, (0, 0.5f), (0.22f, 1, Ease.OutBack), (Hatch - 0.15f, 1.05f), (Hatch, 1.25f, Ease.InQuad))
-        .Key("Egg", Channel.Turn, (0.2f, 0), (0.3f, 9), (0.42f, -9), (Peep, 0), (0.8f, 0), (0.86f, 7), (0.92f, -9), (0.98f, 11), (1.04f, -12), (1.1f, 8))
+        .Key("Egg", Channel.Turn, (0.2f, 0), (0.3f, 9), (0.42f, -9), (Peep, 0))
+        .Key("Egg", Channel.Turn, (0.8f, 0), (0.86f, 7), (0.92f, -9), (0.98f, 11), (1.04f, -12), (Hatch, 8))
         .Key("lid", Channel.Y, (Peep, 0), (Peep + 0.14f, 0.6f, Ease.OutBack), (Hatch - 0.12f, 0.6f), (Hatch, 1.1f, Ease.InQuad))
         .Show("Runes", 0, Hatch)
         .Key("Runes", Channel.Opacity, (0, 0), (0.3f, 0.8f))
@@ -33,7 +34,7 @@ public static class SummonAnimation
     private static Clip Arrival(Clip clip) => clip
         .Key("Hero", Channel.Opacity, (0, 0), (Hatch, 1, Ease.Step))
         .Key("Hero", Channel.Scale, (Hatch, 0.45f), (Shown, 1, Ease.OutBack))
-        .Key("Hero", Channel.Y, (Hatch, 0), (Hatch + 0.2f, 90, Ease.OutQuad), (Shown, 0, Ease.InQuad))
+        .Key("Hero", Channel.Y, (Hatch, 0), (Hatch + 0.2f, 36, Ease.OutQuad), (Shown, 0, Ease.InQuad))
         .Key("Hero", Channel.ScaleY, (Shown, 1), (Shown + 0.07f, 0.92f), (Shown + 0.22f, 1))
         .Key("Rays", Channel.Opacity, (0, 0), (Hatch, 1, Ease.Step))
         .Show("Sparkles", Hatch)

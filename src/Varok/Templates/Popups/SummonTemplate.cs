@@ -6,8 +6,9 @@ public static class SummonTemplate
     /// <summary>Where a hero's feet are, from the middle of the screen.</summary>
     private const float FloorY = -90;
 
-    /// <summary>As large as the tallest hero can be below its name.</summary>
-    private const float HeroScale = 2.25f;
+    // The tallest heroes are about this many design units high, and at this scale they just fit below their name.
+    private const float TallHeroHeight = 340;
+    private const float TallHeroScale = 2.05f;
 
     private const float LightY = 170;
     private const float ListWidth = 1000;
@@ -24,7 +25,7 @@ public static class SummonTemplate
         var rarity = Kit.Text("", 50, 340);
         var ribbon = RarityRibbon(rarity, 400);
         var grade = GradeBar.Create(560);
-        var hero = new SceneObject("Hero").At(0, FloorY).Scaled(HeroScale);
+        var hero = new SceneObject("Hero");
         var egg = Art.Drawing("Interface/egg").Assemble("Egg").At(0, FloorY).Scaled(1.15f * Sprite.ArtUnitsPerWorldUnit);
         var pedestal = Art.View("Interface/pedestal").At(0, FloorY).Scaled(1.15f * Sprite.ArtUnitsPerWorldUnit);
 
@@ -33,16 +34,16 @@ public static class SummonTemplate
         var next = Kit.Button("summon_next", Tone.Confirm, 400, 150);
         var close = Kit.Button("summon_done", Tone.Confirm, 480, 150);
         var list = Kit.Grid(ListWidth, Draws.HeightFor(ListRows * Draws.Columns), Draws, Draw);
-        var listPanel = Kit.Image(null, ListWidth, list.Owner.Get<UiRect>().Size.Y);
-        listPanel.Owner.Add(list.Owner).With(new SnugPanel(listPanel, list.Owner.Get<ScrollView>()));
+        var listPanel = Kit.Image(null, 0, 0);
+        listPanel.Owner.Add(list.Owner).With(new SnugPanel(listPanel, list));
 
         var root = UiRect.Stretched("Summon").Add(
             Kit.Backdrop(Palette.Night).With(new PointerArea()),
             Lights(ribbon).Centre(0, LightY),
             pedestal,
             egg,
-            hero,
-            Named("Title", Kit.Group("Heading", 960, 240, ribbon.Top(55), name.Bottom(55))).Top(205),
+            new SceneObject("Fit", hero).At(0, FloorY).With(new ModelFitter(hero, TallHeroHeight, TallHeroScale)),
+            Named("Title", Kit.Group("Heading", 960, 240, ribbon.Top(55), name.Bottom(55))).Top(190),
             Named("Grade", grade.Owner).Centre(0, FloorY - 300),
             Named("Hurry", hurry.Owner),
             Named("Skip", skip.Bottom(270, -225)),
@@ -84,8 +85,8 @@ public static class SummonTemplate
         var wave = Ceremony.Light(Art.Sprite("Effects/ring"), 600, SKColors.White);
         var runes = Kit.Image(Art.Sprite("Effects/rune_circle"), 820, 820);
 
-        return Kit.Group("Lights", 0, 0, Named("Rays", rays.Owner.Spinning(30)), Named("Glow", glow.Owner), Named("Runes", runes.Owner))
-            .Add(Named("Wave", wave.Owner), Ceremony.Burst(700, 40), Ceremony.Sparkles(560, 22))
+        return Kit.Group("Lights", 0, 0, Named("Rays", rays.Owner.Spinning(30)), Named("Glow", glow.Owner))
+            .Add(Named("Runes", runes.Owner), Named("Wave", wave.Owner), Ceremony.Burst(700, 40), Ceremony.Sparkles(560, 22))
             .With(new SharedTint(tinted, rays, glow, wave));
     }
 
