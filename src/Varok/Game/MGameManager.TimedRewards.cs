@@ -18,9 +18,7 @@ public sealed partial class MGameManager
 
         GrantAndShow([.. Tables.GetAttendanceInfosByDay(_day).Select(row => Reward(row.rewardtype, row.rewardid, row.rewardcount))]);
         Profile.AttendanceRewardedDic[_day] = 1;
-
-        // Never earlier than before, or turning the clock back for the claim would bring the next day forward.
-        Profile.NextAttendanceTime = Math.Max(Profile.NextAttendanceTime, GameTime.GetLocalMidnight());
+        Profile.NextAttendanceTime = GameTime.GetLocalMidnight();
         if (Profile.AttendanceDay == Tables.MaxAttendanceDay && !User.HasAttendacneReward())
         {
             Profile.AttendanceDay = 0;
