@@ -8,7 +8,8 @@ internal static class Contour
 
     /// <param name="rounding">Passes of smoothing: 0 only rounds the corners off, and 6 turns any staircase into a bend.</param>
     /// <param name="wobble">How far, in world units, the outline strays so as to look grown and not built.</param>
-    public static SKPath Around(IEnumerable<Cell> cells, int rounding, float wobble)
+    /// <param name="jag">How far each point jumps on its own, for broken rock.</param>
+    public static SKPath Around(IEnumerable<Cell> cells, int rounding, float wobble, float jag = 0)
     {
         using var path = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
         foreach (var ring in Rings([.. cells]))
@@ -16,7 +17,7 @@ internal static class Contour
             var points = ring;
             for (var pass = 0; pass < Math.Min(rounding, ring.Length / PointsPerPass); pass++)
                 points = Smooth(points);
-            AddLoop(path, Array.ConvertAll(points, point => point + wobble * Sway(point)));
+            AddLoop(path, Array.ConvertAll(points, point => point + wobble * Sway(point) + jag * Jump(point)));
         }
 
         return path.Detach();
@@ -46,6 +47,12 @@ internal static class Contour
     private static Vector2 Sway(Vector2 at) => new(
         (MathF.Sin(at.Y * 1.3f + at.X * 0.7f) + MathF.Sin(at.Y * 0.53f - at.X)) / 2,
         (MathF.Sin(at.X * 1.2f - at.Y * 0.6f) + MathF.Sin(at.X * 0.47f + at.Y)) / 2);
+
+    private static Vector2 Jump(Vector2 at)
+    {
+        var dice = new Cell((int)(at.X * 4), (int)(at.Y * 4));
+        return new Vector2(dice.Roll(0, -1, 1), dice.Roll(1, -1, 1));
+    }
 
     private static Vector2[] Smooth(Vector2[] ring) =>
         [.. ring.Select((point, i) => (ring[(i + ring.Length - 1) % ring.Length] + 2 * point + ring[(i + 1) % ring.Length]) / 4)];

@@ -3,26 +3,26 @@ namespace Varok.Templates.Stages;
 // Cliffs and walls. Each shows its height within its own cells, so that it never hides a unit behind it.
 internal sealed partial class GroundPainter
 {
-    private const float CliffHeight = 0.95f;
+    private const float CliffHeight = 1.25f;
     private const float WallInk = 0.085f;
 
     private void PaintCliffs()
     {
-        // The top is a cell short of the foot at the front, and the face fills the gap.
-        using var foot = Contour.Around(land.Of(Tile.Cliff), rounding: 2, wobble: 0.2f);
-        Raised(foot, -0.2f, Pen(Shadow, 0.36f));
-        canvas.DrawPath(foot, Pen(region.Cliff.Dark, 0.3f));
-        canvas.DrawPath(foot, Fill(region.Cliff.Dark));
+        // The top is the foot moved up and cut back all round, and the face fills the gap.
+        using var foot = Contour.Around(land.Of(Tile.Cliff), rounding: 2, wobble: 0.15f, jag: 0.2f);
+        Raised(foot, -0.2f, Pen(Shadow, 0.5f));
+        canvas.DrawPath(foot, Pen(region.Cliff.Dark, 0.2f));
+        canvas.DrawPath(foot, Fill(region.Cliff.Main));
         Inside(foot, () =>
         {
-            Raised(foot, 0.14f, Fill(region.Cliff.Main));
-            Raised(foot, 0.5f * CliffHeight, Pen(region.Cliff.Dark.WithAlpha(110), 0.09f));
-            Raised(foot, 0.72f * CliffHeight, Pen(region.Cliff.Light.WithAlpha(70), 0.1f));
-            foreach (var cell in land.Of(Tile.Cliff).Where(cell => !land.IsInner(cell)))
-                Line(cell.Near(90, 0.35f), 0.03f, -cell.Roll(91, 0.15f, 0.4f), region.Cliff.Dark, 0.05f);
-            Raised(foot, CliffHeight, Pen(region.Cliff.Dark, 0.12f));
             Raised(foot, CliffHeight, Fill(region.Cliff.Light));
-            canvas.DrawPath(foot, Pen(region.Cliff.Main, 0.14f));
+            Raised(foot, CliffHeight, Pen(SKColors.White.WithAlpha(70), 0.3f));
+            Raised(foot, CliffHeight - 0.3f, Pen(region.Cliff.Main, 0.6f));
+            canvas.DrawPath(foot, Pen(region.Cliff.Main, 1));
+            Raised(foot, 0.6f * CliffHeight, Pen(region.Cliff.Dark.WithAlpha(90), 0.08f));
+            canvas.DrawPath(foot, Pen(region.Cliff.Dark.WithAlpha(120), 0.42f));
+            foreach (var cell in land.Of(Tile.Cliff).Where(cell => land[cell with { Y = cell.Y - 1 }] != Tile.Cliff))
+                Line(cell.Near(90, 0.3f), 0.03f, cell.Roll(91, 0.15f, 0.35f), region.Cliff.Dark, 0.05f);
         });
         foreach (var cell in land.Of(Tile.Cliff).Where(cell => land.IsInner(cell) && land.IsInner(cell with { Y = cell.Y - 1 })))
         {

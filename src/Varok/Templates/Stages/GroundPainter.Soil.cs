@@ -9,8 +9,8 @@ internal sealed partial class GroundPainter
         foreach (var cell in land.Cells.Where(cell => cell.Roll(10) < 0.1f))
             Patch(cell, cell.Roll(11) < 0.5f ? region.Soil.Light : region.Soil.Dark.WithAlpha(130));
 
-        using var woods = Contour.Around(land.Of(Tile.Trees), rounding: 2, wobble: 0.2f);
-        canvas.DrawPath(woods, Fill(region.Tuft.WithAlpha(110)));
+        using var woods = Contour.Around(land.Of(Tile.Trees).Concat(land.Beside(Tile.Trees, Tile.Water)), rounding: 2, wobble: 0.2f);
+        canvas.DrawPath(woods, Fill(region.Undergrowth));
         foreach (var cell in land.Of(Tile.Ground))
         {
             var (roll, at) = (cell.Roll(12), cell.Near(13, 0.4f));
@@ -62,7 +62,8 @@ internal sealed partial class GroundPainter
 
     private void PaintPaving()
     {
-        using var squares = Contour.Around(land.Of(Tile.Paving), rounding: 2, wobble: 0);
+        var cells = land.Of(Tile.Paving, Tile.Carpet).Concat(land.Beside(Tile.Paving, Tile.Bridge));
+        using var squares = Contour.Around(cells, rounding: 2, wobble: 0);
         Raised(squares, -0.07f, Pen(region.Stone.Dark, 0.22f));
         canvas.DrawPath(squares, Fill(region.Stone.Main));
         Inside(squares, () =>
@@ -82,6 +83,24 @@ internal sealed partial class GroundPainter
         });
         canvas.DrawPath(squares, Pen(region.Stone.Dark, 0.22f));
         canvas.DrawPath(squares, Pen(region.Stone.Light, 0.14f));
+    }
+
+    private void PaintCarpets()
+    {
+        var (cloth, trim) = (new SKColor(0xffc8566a), new SKColor(0xfff0c060));
+        using var carpets = Contour.Around(land.Of(Tile.Carpet), rounding: 0, wobble: 0);
+        canvas.DrawPath(carpets, Fill(cloth));
+        Inside(carpets, () =>
+        {
+            canvas.DrawPath(carpets, Pen(trim, 0.5f));
+            canvas.DrawPath(carpets, Pen(cloth, 0.3f));
+        });
+        foreach (var cell in land.Of(Tile.Carpet).Where(cell => land.IsInner(cell) && cell.Y % 2 == 0))
+        {
+            using var rosette = Contour.Loop([.. Enumerable.Range(0, 8).Select(i =>
+                new Vector2(cell.X, cell.Y) + Plane2.Direction(45 * i) * (i % 2 == 0 ? 0.6f : 0.1f))]);
+            canvas.DrawPath(rosette, Fill(trim.WithAlpha(110)));
+        }
     }
 
     private void Patch(Cell cell, SKColor colour)

@@ -33,6 +33,7 @@ internal sealed partial class GroundPainter(SKCanvas canvas, SKPaint paint, Land
         PaintIce();
         PaintWater();
         PaintPaving();
+        PaintCarpets();
         PaintBridges();
         PaintCliffs();
         PaintWalls();

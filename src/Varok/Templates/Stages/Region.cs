@@ -11,6 +11,7 @@ public sealed record Region
         Water = new(0xff4fbbe4, 0xff7dd6f0, 0xffe3d29a),
         Cliff = new(0xff9aa0b4, 0xff8fd366, 0xff757b94),
         Tuft = new(0xff5fae45),
+        Undergrowth = new(0xff6fbb4e),
         Blossoms = [new(0xfffffbe8), new(0xffffe066), new(0xffffb3c8)],
         Trees = ["oak", "oak_tall", "oak_tall", "oak_tall", "oak", "birch"],
         Bushes = ["bush", "bush", "bush", "bush", "bush", "stump"],
@@ -25,6 +26,7 @@ public sealed record Region
         Water = new(0xff35c2cf, 0xff78e0da, 0xff9ccb62),
         Cliff = new(0xffc9683f, 0xffe89d5f, 0xffa54e36),
         Tuft = new(0xffc49a4c),
+        Undergrowth = new(0xff9ccb62),
         Blossoms = [],
         HasDrifts = true,
         Trees = ["palm"],
@@ -41,6 +43,7 @@ public sealed record Region
         Water = new(0xff3f8fd2, 0xff68b4e8, 0xfffafdff),
         Cliff = new(0xff8f94c2, 0xfff4f9ff, 0xff6f72a4),
         Tuft = new(0xffa9c2dc),
+        Undergrowth = new(0xffcadcee),
         Blossoms = [],
         HasDrifts = true,
         Trees = ["pine", "pine_tall"],
@@ -53,10 +56,11 @@ public sealed record Region
     {
         Soil = new(0xff9173c6, 0xff9d80d0, 0xff8264b8),
         Road = new(0xffbba2d8, 0xffc9b4e2, 0xff7558a8),
-        Stone = new(0xff6c5a9c, 0xff7b69ab, 0xff52427e),
+        Stone = new(0xffa79bc8, 0xffb9aed6, 0xff6f5f9e),
         Water = new(0xff2fb9c4, 0xff68e2dc, 0xff5f4796),
-        Cliff = new(0xff58428c, 0xff8468ba, 0xff41306c),
+        Cliff = new(0xff58428c, 0xff7a5eb0, 0xff41306c),
         Tuft = new(0xff6d4fa6),
+        Undergrowth = new(0xff7f61b6),
         Blossoms = [new(0xff9ff5ee)],
         Trees = ["dead_tree", "dead_tree", "dead_tree", "dead_tree", "dark_crystal"],
         Bushes = ["tombstone"],
@@ -78,6 +82,9 @@ public sealed record Region
     public required Shades Cliff { get; init; }
 
     public required SKColor Tuft { get; init; }
+
+    /// <summary>The ground under trees.</summary>
+    public required SKColor Undergrowth { get; init; }
 
     public required SKColor[] Blossoms { get; init; }
 

@@ -6,6 +6,7 @@ public enum Tile
     Ground = '.',
     Road = ':',
     Paving = '+',
+    Carpet = '%',
     Field = '"',
     Ford = ',',
     Bridge = '=',
