@@ -14,7 +14,8 @@ public class ShippedStageTests
     public void Everything_can_be_walked_to_and_looked_at(int id)
     {
         using var host = new StageHost();
-        var stage = host.Finish(Catalogue.Instantiate(DataManager.Instance.StageinfoDic[id].prefabname).Task).Get<StageObject>();
+        var key = DataManager.Instance.StageinfoDic[id].prefabname;
+        var stage = host.Finish(Catalogue.Instantiate(key).Task).Get<StageObject>();
         var mesh = NavMesh.Active!;
         var enemies = stage.enemyObjRoot.AllBelow<MEnemyObj>().ToList();
         var bosses = enemies.Where(enemy => enemy.IsEnemyBoss).Select(boss => boss.Owner).ToList();
@@ -25,13 +26,16 @@ public class ShippedStageTests
         Assert.Equal(isChallenge, stage.enemySpawnPos.Count > 0);
 
         SceneObject[] castles = stage.varokeCastleSpawnPoint is { } castle ? [castle] : [];
-        var places = enemies.Select(enemy => enemy.Owner).Concat(stage.wayPointLists).Concat(castles).Select(place => place.Position.XY());
-        var arrivals = stage.enemySpawnPos.Append(stage.heroSpawnPos).SelectMany(point => Scatter.Select(by => point.Position.XY() + by));
+        var places = enemies.Select(enemy => enemy.Owner).Concat(stage.wayPointLists).Concat(castles)
+            .Select(place => place.Position.XY());
+        var arrivals = stage.enemySpawnPos.Append(stage.heroSpawnPos)
+            .SelectMany(point => Scatter.Select(by => point.Position.XY() + by));
         Assert.All(places.Concat(arrivals), point =>
             Assert.True(mesh.Contains(point) && mesh.AreConnected(point, stage.heroSpawnPos.Position.XY()), "Out of reach."));
 
         // The camera would never arrive at a target outside its bounds.
-        var followed = stage.wayPointLists.Concat(bosses).Append(stage.heroSpawnPos).Select(target => target.Position + stage.FollowOffset);
+        var followed = stage.wayPointLists.Concat(bosses).Append(stage.heroSpawnPos)
+            .Select(target => target.Position + stage.FollowOffset);
         Assert.All(followed.Concat(bosses.Append(stage.heroSpawnPos).Select(target => target.Position)), target =>
         {
             Assert.InRange(target.X, stage.SizeMinX, stage.SizeMaxX);

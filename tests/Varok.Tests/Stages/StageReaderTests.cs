@@ -24,7 +24,9 @@ public class StageReaderTests
 
         var plan = StageReader.Read("x.stage", Sound.ReplaceLineEndings("\r\n"));
 
-        Assert.Equal([Tile.Ground, Tile.Trees, Tile.Water, Tile.Road], [plan.Grid[0, 0], plan.Grid[0, 1], plan.Grid[2, 1], plan.Grid[1, 2]]);
+        Assert.Equal(
+            [Tile.Ground, Tile.Trees, Tile.Water, Tile.Road],
+            [plan.Grid[0, 0], plan.Grid[0, 1], plan.Grid[2, 1], plan.Grid[1, 2]]);
         Assert.False(plan.Grid.IsOpen(1, 2));
         Assert.Equal([new PlacedEnemy(101, new(1, 0.5f), false), new PlacedEnemy(401, new(1, 1), true)], plan.Enemies);
     }

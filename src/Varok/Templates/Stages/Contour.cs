@@ -3,7 +3,7 @@ namespace Varok.Templates.Stages;
 /// <summary>Traces smooth outlines round groups of cells.</summary>
 internal static class Contour
 {
-    /// <summary>The rounding stops short of this many passes for each point, or a small ring would shrink to nothing.</summary>
+    /// <summary>A ring is smoothed at most once for so many of its points, or a small one would shrink to nothing.</summary>
     private const int PointsPerPass = 7;
 
     /// <param name="rounding">Passes of smoothing: 0 only rounds the corners off, and 6 turns any staircase into a bend.</param>
@@ -72,7 +72,12 @@ internal static class Contour
                 ring.Add(new Vector2(cell.X + (dx + dy) / 2f, cell.Y + (dy - dx) / 2f));
                 var ahead = new Cell(cell.X + dx, cell.Y + dy);
                 var aheadRight = new Cell(ahead.X + dy, ahead.Y - dx);
-                (cell, dx, dy) = cells.Contains(aheadRight) ? (aheadRight, dy, -dx) : cells.Contains(ahead) ? (ahead, dx, dy) : (cell, -dy, dx);
+                if (cells.Contains(aheadRight))
+                    (cell, dx, dy) = (aheadRight, dy, -dx);
+                else if (cells.Contains(ahead))
+                    cell = ahead;
+                else
+                    (dx, dy) = (-dy, dx);
             }
 
             yield return [.. ring];

@@ -24,7 +24,7 @@ internal sealed partial class GroundPainter
             foreach (var cell in land.Of(Tile.Cliff).Where(cell => land[cell with { Y = cell.Y - 1 }] != Tile.Cliff))
                 Line(cell.Near(90, 0.3f), 0.03f, cell.Roll(91, 0.15f, 0.35f), region.Cliff.Dark, 0.05f);
         });
-        foreach (var cell in land.Of(Tile.Cliff).Where(cell => land.IsInner(cell) && land.IsInner(cell with { Y = cell.Y - 1 })))
+        foreach (var cell in land.Of(Tile.Cliff).Where(land.IsOnTop))
         {
             if (cell.Roll(92) < 0.14f)
                 Oval(cell.Near(93, 0.2f), cell.Roll(94, 0.4f, 0.8f), cell.Roll(94, 0.16f, 0.3f), region.Cliff.Main.WithAlpha(40));

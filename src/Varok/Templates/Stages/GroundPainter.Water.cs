@@ -8,7 +8,8 @@ internal sealed partial class GroundPainter
 
     private void PaintIce()
     {
-        using var ice = Contour.Around(land.Of(Tile.Ice).Concat(land.Beside(Tile.Ice, Tile.Water)), rounding: 4, wobble: 0.15f);
+        var cells = land.Of(Tile.Ice).Concat(land.Beside(Tile.Ice, Tile.Water));
+        using var ice = Contour.Around(cells, rounding: 4, wobble: 0.15f);
         canvas.DrawPath(ice, Pen(region.Water.Dark, 0.5f));
         canvas.DrawPath(ice, Fill(Ice.Dark));
         Inside(ice, () =>
@@ -38,7 +39,8 @@ internal sealed partial class GroundPainter
     private void PaintWater()
     {
         using var water = Contour.Around(land.Of(Tile.Water, Tile.Bridge, Tile.Ford), rounding: 3, wobble: 0.13f);
-        using var fords = Contour.Around(land.Of(Tile.Ford).Concat(land.Beside(Tile.Ford, Tile.Road, Tile.Ground)), 1, wobble: 0.13f);
+        var wadeable = land.Of(Tile.Ford).Concat(land.Beside(Tile.Ford, Tile.Road, Tile.Ground));
+        using var fords = Contour.Around(wadeable, rounding: 1, wobble: 0.13f);
         canvas.DrawPath(water, Pen(region.Water.Dark, 0.5f));
         canvas.DrawPath(water, Fill(region.Water.Main));
         Inside(water, () =>
@@ -75,10 +77,9 @@ internal sealed partial class GroundPainter
         const float Overhang = 0.4f;
         const float PlankDepth = 0.3f;
         var cells = land.Of(Tile.Bridge).ToHashSet();
-        foreach (var corner in cells.Where(cell => !cells.Contains(new(cell.X - 1, cell.Y)) && !cells.Contains(new(cell.X, cell.Y - 1))))
+        foreach (var corner in cells.Where(cell => Run(cell, -1, 0) == 1 && Run(cell, 0, -1) == 1))
         {
-            var width = Enumerable.Range(0, cells.Count).TakeWhile(i => cells.Contains(new(corner.X + i, corner.Y))).Count();
-            var length = Enumerable.Range(0, cells.Count).TakeWhile(i => cells.Contains(new(corner.X, corner.Y + i))).Count() + 2 * Overhang;
+            var (width, length) = (Run(corner, 1, 0), Run(corner, 0, 1) + 2 * Overhang);
             var (left, bottom) = (corner.X - 0.5f, corner.Y - 0.5f - Overhang);
             Slab(left - 0.2f, bottom - 0.12f, width + 0.4f, length, 0.15f, Fill(Shadow));
             Slab(left, bottom - 0.05f, width, length + 0.05f, 0.06f, Fill(Timber.Dark));
@@ -92,6 +93,8 @@ internal sealed partial class GroundPainter
             Railing(new Vector2(left, bottom), length);
             Railing(new Vector2(left + width, bottom), length);
         }
+
+        int Run(Cell from, int dx, int dy) => cells.Contains(from) ? 1 + Run(new Cell(from.X + dx, from.Y + dy), dx, dy) : 0;
     }
 
     private void Railing(Vector2 foot, float length)

@@ -40,7 +40,8 @@ internal sealed partial class GroundPainter(SKCanvas canvas, SKPaint paint, Land
         foreach (var prop in backdrop)
         {
             var scale = prop.Scale / Sprite.ArtUnitsPerWorldUnit;
-            canvas.DrawPicture(prop.Sprite.Picture, SKMatrix.CreateScaleTranslation(scale.X, -scale.Y, prop.Position.X, prop.Position.Y));
+            var placement = SKMatrix.CreateScaleTranslation(scale.X, -scale.Y, prop.Position.X, prop.Position.Y);
+            canvas.DrawPicture(prop.Sprite.Picture, placement);
         }
     }
 
@@ -56,7 +57,8 @@ internal sealed partial class GroundPainter(SKCanvas canvas, SKPaint paint, Land
         return paint;
     }
 
-    private void Oval(Vector2 at, float radiusX, float radiusY, SKColor colour) => canvas.DrawOval(at.X, at.Y, radiusX, radiusY, Fill(colour));
+    private void Oval(Vector2 at, float radiusX, float radiusY, SKColor colour) =>
+        canvas.DrawOval(at.X, at.Y, radiusX, radiusY, Fill(colour));
 
     private void Line(Vector2 from, float dx, float dy, SKColor colour, float width) =>
         canvas.DrawLine(from.X, from.Y, from.X + dx, from.Y + dy, Pen(colour, width));

@@ -15,7 +15,8 @@ internal sealed class Land
     {
         Plan = plan;
         var reach = HalfScreensInSight * plan.Zoom.Max * Display.DesignSize / Display.DesignSize.Y;
-        Sight = new SKRect(plan.Bounds.MinX - reach.X, plan.Bounds.MinY - reach.Y, plan.Bounds.MaxX + reach.X, plan.Bounds.MaxY + reach.Y);
+        var bounds = new SKRect(plan.Bounds.MinX, plan.Bounds.MinY, plan.Bounds.MaxX, plan.Bounds.MaxY);
+        Sight = SKRect.Inflate(bounds, reach.X, reach.Y);
         for (var y = (int)Sight.Bottom + Hem; y >= Sight.Top - Hem; y--)
         {
             for (var x = (int)Sight.Left - Hem; x <= Sight.Right + Hem; x++)
@@ -40,7 +41,11 @@ internal sealed class Land
     public IEnumerable<Cell> Of(params Tile[] tiles) => tiles.SelectMany(tile => cellsByTile[tile]);
 
     /// <summary>The cells of some kinds that border on another kind.</summary>
-    public IEnumerable<Cell> Beside(Tile neighbour, params Tile[] tiles) => Of(tiles).Where(cell => Grid.Touches(cell.X, cell.Y, neighbour));
+    public IEnumerable<Cell> Beside(Tile neighbour, params Tile[] tiles) =>
+        Of(tiles).Where(cell => Grid.Touches(cell.X, cell.Y, neighbour));
+
+    /// <summary>Whether a cliff's cell is clear of its face.</summary>
+    public bool IsOnTop(Cell cell) => IsInner(cell) && IsInner(cell with { Y = cell.Y - 1 });
 
     /// <summary>Whether the cell's four neighbours are of its own kind.</summary>
     public bool IsInner(Cell cell) =>

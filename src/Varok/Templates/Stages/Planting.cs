@@ -36,13 +36,15 @@ internal sealed class Planting
         && prop.Position.Y - plant.Position.Y is var ahead and > -0.6f
         && ahead < -plant.Sprite.Frame.Top * plant.Size / Sprite.ArtUnitsPerWorldUnit;
 
-    private bool IsFreeStanding(Cell cell) => land.Grid.IsOpen(cell.X, cell.Y + 1) && land.Grid.IsOpen(cell.X, cell.Y - 1);
+    private bool IsOpen(Cell cell, int dx, int dy) => land.Grid.IsOpen(cell.X + dx, cell.Y + dy);
+
+    private bool IsFreeStanding(Cell cell) => IsOpen(cell, 0, 1) && IsOpen(cell, 0, -1);
 
     private Prop? Grow(Cell cell)
     {
         var beyond = land.Grid.DistanceTo(cell.X, cell.Y);
-        var isEdge = land.Grid.IsOpen(cell.X - 1, cell.Y) || land.Grid.IsOpen(cell.X + 1, cell.Y) || land.Grid.IsOpen(cell.X, cell.Y - 1);
-        var mustBeLow = land.Grid.IsOpen(cell.X, cell.Y + 1) && !IsFreeStanding(cell);
+        var isEdge = IsOpen(cell, -1, 0) || IsOpen(cell, 1, 0) || IsOpen(cell, 0, -1);
+        var mustBeLow = IsOpen(cell, 0, 1) && !IsFreeStanding(cell);
         var isOffBeat = ((cell.X + cell.Y) & 1) == 1;
         return land[cell] switch
         {
@@ -51,14 +53,13 @@ internal sealed class Planting
             Tile.Trees when beyond <= ThickCells || cell.Roll(1) < 0.4f => Plant(region.Trees, 1.12f, isEdge ? 0.15f : 0.33f),
             Tile.Bushes when beyond == 0 || cell.Roll(1) < 0.15f => Plant(region.Bushes, 1.1f, 0.1f),
             Tile.Rocks when beyond == 0 || cell.Roll(1) < 0.15f => Plant(region.Rocks, 1.05f, 0.14f),
-            Tile.Cliff when cell.Roll(1) < (beyond == 0 ? 0.3f : 0.14f) && IsOnTop(cell) => Plant(region.Highland, 0.95f, 0.3f),
+            Tile.Cliff when cell.Roll(1) < (beyond == 0 ? 0.3f : 0.14f) && land.IsOnTop(cell) => Plant(region.Highland, 0.95f, 0.3f),
             Tile.Ground when beyond > 1 && cell.Roll(1) < 0.08f && land.IsInner(cell) => Plant(region.Highland, 1, 0.3f),
             _ => null,
         };
 
-        Prop Plant(string[] names, float size, float scatter) =>
-            new(cell.Pick(2, names), cell.Near(3, scatter) - new Vector2(0, 0.2f), size * cell.Roll(4, 0.87f, 1.13f), cell.Roll(5) < 0.3f);
+        Prop Plant(string[] names, float size, float scatter) => new(
+            cell.Pick(2, names), cell.Near(3, scatter) - new Vector2(0, 0.2f), size * cell.Roll(4, 0.87f, 1.13f),
+            IsMirrored: cell.Roll(5) < 0.3f);
     }
-
-    private bool IsOnTop(Cell cell) => land.IsInner(cell) && land.IsInner(cell with { Y = cell.Y - 1 });
 }

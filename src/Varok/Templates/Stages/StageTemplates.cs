@@ -22,7 +22,8 @@ public static class StageTemplates
     {
         var land = new Land(plan);
         var planting = new Planting(land);
-        var ground = SpriteView.Of(GroundPainter.Picture(land, planting.Backdrop)).With(new SortGroup(SortingLayer.Default, GroundOrder));
+        var ground = SpriteView.Of(GroundPainter.Picture(land, planting.Backdrop))
+            .With(new SortGroup(SortingLayer.Default, GroundOrder));
         var props = new SceneObject("Props", plan.Props.Select(Stand));
         var trees = new SceneObject("Trees", planting.Standing.Select(Stand));
         var stage = new StageObject
@@ -46,7 +47,8 @@ public static class StageTemplates
         };
 
         SceneObject?[] marks = [stage.heroSpawnPos, stage.varokeCastleSpawnPoint, .. stage.enemySpawnPos, .. stage.wayPointLists];
-        return new SceneObject("Stage", ground, props, trees, new SceneObject("Marks", marks.OfType<SceneObject>()), stage.enemyObjRoot)
+        return new SceneObject("Stage", ground, props, trees, stage.enemyObjRoot)
+            .Add(marks.OfType<SceneObject>())
             .With(new NavSurface { Mesh = Bake(plan) }, stage);
     }
 
@@ -75,7 +77,8 @@ public static class StageTemplates
     private static SceneObject Place(PlacedEnemy enemy, StagePlan plan)
     {
         var key = DataManager.Instance.UnitinfoDic[enemy.UnitId].prefabname;
-        var template = Catalogue.Store.Load<Template>(key) ?? throw new KeyNotFoundException($"Unit {enemy.UnitId} has no template.");
+        var template = Catalogue.Store.Load<Template>(key)
+            ?? throw new KeyNotFoundException($"Unit {enemy.UnitId} has no template.");
         var body = template.Build().At(enemy.Position.X, enemy.Position.Y);
         var unit = body.Get<MEnemyObj>();
         (unit.tid, unit.isEnemyBoss) = (enemy.UnitId, enemy.IsBoss);

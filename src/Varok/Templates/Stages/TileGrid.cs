@@ -13,10 +13,8 @@ public sealed class TileGrid(Tile[,] tiles)
         get
         {
             var (column, row) = (Math.Clamp(x, 0, Width - 1), Math.Clamp(y, 0, Height - 1));
-            if (tiles[column, row] is Tile.Wall or Tile.Paving)
-                return tiles[column, row];
-
-            return tiles[Math.Clamp(x + Meander(y - row), 0, Width - 1), Math.Clamp(y + Meander(x - column), 0, Height - 1)];
+            var strayed = tiles[Math.Clamp(x + Meander(y - row), 0, Width - 1), Math.Clamp(y + Meander(x - column), 0, Height - 1)];
+            return RunsStraight(tiles[column, row]) || RunsStraight(strayed) ? tiles[column, row] : strayed;
         }
     }
 
@@ -29,6 +27,8 @@ public sealed class TileGrid(Tile[,] tiles)
 
     public bool Touches(int x, int y, Tile tile) =>
         this[x - 1, y] == tile || this[x + 1, y] == tile || this[x, y - 1] == tile || this[x, y + 1] == tile;
+
+    private static bool RunsStraight(Tile tile) => tile is Tile.Wall or Tile.Paving;
 
     private static int Meander(int beyond) => beyond == 0 ? 0 : (int)MathF.Round(1.4f * (1 - MathF.Cos(beyond * 0.4f)));
 }
