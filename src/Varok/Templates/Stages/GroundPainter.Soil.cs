@@ -9,7 +9,8 @@ internal sealed partial class GroundPainter
         foreach (var cell in land.Cells.Where(cell => cell.Roll(10) < 0.1f))
             Patch(cell, cell.Roll(11) < 0.5f ? region.Soil.Light : region.Soil.Dark.WithAlpha(130));
 
-        using var woods = Contour.Around(land.Of(Tile.Trees).Concat(land.Beside(Tile.Trees, Tile.Water)), rounding: 2, wobble: 0.2f);
+        var wooded = land.Of(Tile.Trees).Concat(land.Beside(Tile.Trees, Tile.Water));
+        using var woods = Contour.Around(wooded, rounding: 2, wobble: 0.2f);
         canvas.DrawPath(woods, Fill(region.Undergrowth));
         foreach (var cell in land.Of(Tile.Ground))
         {

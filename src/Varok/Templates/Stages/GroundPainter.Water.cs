@@ -27,7 +27,8 @@ internal sealed partial class GroundPainter
                 {
                     for (var crack = 0; crack < 3; crack++)
                     {
-                        var ray = Plane2.Direction(crack * 120 + cell.Roll(62 + crack, 0, 80)) * cell.Roll(65 + crack, 0.2f, 0.5f);
+                        var heading = Plane2.Direction(crack * 120 + cell.Roll(62 + crack, 0, 80));
+                        var ray = heading * cell.Roll(65 + crack, 0.2f, 0.5f);
                         Line(at, ray.X, ray.Y * 0.6f, Ice.Dark, 0.035f);
                         Line(at + ray * new Vector2(1, 0.6f), ray.X * 0.5f - ray.Y * 0.4f, ray.X * 0.3f, Ice.Dark, 0.025f);
                     }

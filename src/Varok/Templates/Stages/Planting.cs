@@ -53,7 +53,8 @@ internal sealed class Planting
             Tile.Trees when beyond <= ThickCells || cell.Roll(1) < 0.4f => Plant(region.Trees, 1.12f, isEdge ? 0.15f : 0.33f),
             Tile.Bushes when beyond == 0 || cell.Roll(1) < 0.15f => Plant(region.Bushes, 1.1f, 0.1f),
             Tile.Rocks when beyond == 0 || cell.Roll(1) < 0.15f => Plant(region.Rocks, 1.05f, 0.14f),
-            Tile.Cliff when cell.Roll(1) < (beyond == 0 ? 0.3f : 0.14f) && land.IsOnTop(cell) => Plant(region.Highland, 0.95f, 0.3f),
+            Tile.Cliff when cell.Roll(1) < (beyond == 0 ? 0.3f : 0.14f) && land.IsOnTop(cell) =>
+                Plant(region.Highland, 0.95f, 0.3f),
             Tile.Ground when beyond > 1 && cell.Roll(1) < 0.08f && land.IsInner(cell) => Plant(region.Highland, 1, 0.3f),
             _ => null,
         };

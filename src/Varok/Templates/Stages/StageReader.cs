@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Varok.Templates.Stages;
 
-/// <summary>Reads a stage's file, which docs/content.md describes. Whatever is wrong with one is reported with its line.</summary>
+/// <summary>Reads a stage's file, which docs/content.md describes. A fault is reported with its line.</summary>
 public sealed class StageReader
 {
     private readonly string fileName;
@@ -144,7 +144,9 @@ public sealed class StageReader
             : throw Fault($"\"{word}\" is not a number");
 
     private int Whole(string word) =>
-        int.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : throw Fault($"\"{word}\" is not a whole number");
+        int.TryParse(word, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw Fault($"\"{word}\" is not a whole number");
 
     private InvalidDataException Missing(string what) => Fault($"the file ends without \"{what}\"");
 

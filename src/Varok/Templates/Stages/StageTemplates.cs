@@ -1,6 +1,6 @@
 namespace Varok.Templates.Stages;
 
-/// <summary>Makes each file "Stages/ID.stage" the template "Stage/ID": its picture, its navigation mesh and its enemies.</summary>
+/// <summary>Makes each file "Stages/ID.stage" the template "Stage/ID": picture, navigation mesh and enemies.</summary>
 public static class StageTemplates
 {
     private const float AgentRadius = 0.2f;

@@ -13,7 +13,8 @@ public sealed class TileGrid(Tile[,] tiles)
         get
         {
             var (column, row) = (Math.Clamp(x, 0, Width - 1), Math.Clamp(y, 0, Height - 1));
-            var strayed = tiles[Math.Clamp(x + Meander(y - row), 0, Width - 1), Math.Clamp(y + Meander(x - column), 0, Height - 1)];
+            var strayed = tiles[
+                Math.Clamp(x + Meander(y - row), 0, Width - 1), Math.Clamp(y + Meander(x - column), 0, Height - 1)];
             return RunsStraight(tiles[column, row]) || RunsStraight(strayed) ? tiles[column, row] : strayed;
         }
     }
@@ -23,7 +24,8 @@ public sealed class TileGrid(Tile[,] tiles)
         Math.Max(Math.Abs(x - Math.Clamp(x, 0, Width - 1)), Math.Abs(y - Math.Clamp(y, 0, Height - 1)));
 
     public bool IsOpen(int x, int y) =>
-        DistanceTo(x, y) == 0 && tiles[x, y] is not (Tile.Water or Tile.Trees or Tile.Bushes or Tile.Rocks or Tile.Cliff or Tile.Wall);
+        DistanceTo(x, y) == 0
+        && tiles[x, y] is not (Tile.Water or Tile.Trees or Tile.Bushes or Tile.Rocks or Tile.Cliff or Tile.Wall);
 
     public bool Touches(int x, int y, Tile tile) =>
         this[x - 1, y] == tile || this[x + 1, y] == tile || this[x, y - 1] == tile || this[x, y + 1] == tile;
