@@ -7,6 +7,8 @@ internal sealed class HandlerList<THandler> where THandler : Delegate
 {
     private readonly LinkedList<THandler> handlers = [];
 
+    public int Count => handlers.Count;
+
     public IDisposable Add(THandler handler) => Disposable.Create(handlers.AddLast(handler), handlers.Remove);
 
     /// <summary>Those subscribed now, less any that leave before their turn.</summary>

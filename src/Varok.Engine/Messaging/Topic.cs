@@ -5,6 +5,8 @@ public class Topic<T>(BrokerOptions options)
 {
     private readonly HandlerList<Action<T>> handlers = new();
 
+    public int SubscriberCount => handlers.Count;
+
     public virtual void Publish(T message)
     {
         foreach (var handler in handlers.Current())

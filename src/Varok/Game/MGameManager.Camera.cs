@@ -31,6 +31,8 @@ public sealed partial class MGameManager
     /// <summary>Puts the camera on a point of the stage, with the stage's zoom and bounds.</summary>
     private void FrameStage(Vector3 centre)
     {
+        // It may still be following a hero of the last battle, or gliding across the world map.
+        cameraManager.CancelFollowTarget();
         cameraManager.SetPosition(centre);
         cameraManager.SetZoomAndSize(
             Stage.DefaultZoomSize, Stage.ZoomMin, Stage.ZoomMax, Stage.SizeMinX, Stage.SizeMaxX, Stage.SizeMinY, Stage.SizeMaxY);

@@ -11,6 +11,28 @@ public sealed partial class MGameManager
 
     private bool waveSpawnFinished;
 
+    /// <summary>Takes a unit from the pool for a battle record, and sends it into the running stage.</summary>
+    public MHeroObj SpawnOnHeroSide(UnitBattleData record, Vector3 position)
+    {
+        var hero = SpawnUnit<MHeroObj>(record, position);
+        hero.InitObject(record.battleUID, _isEnemy: false, hit =>
+        {
+            if (GetEnemyObj(hit.attackerUID) is { } attacker)
+                DoHeroGetDamage(hero, attacker.Position, hit.attackerUID, hit.damage);
+        });
+        hero.StartFSM();
+        heroDic.Add(record.battleUID, hero);
+        return hero;
+    }
+
+    /// <inheritdoc cref="SpawnOnHeroSide"/>
+    public MEnemyObj SpawnOnEnemySide(UnitBattleData record, Vector3 position)
+    {
+        var enemy = SpawnUnit<MEnemyObj>(record, position);
+        RegisterEnemy(enemy, record);
+        return enemy;
+    }
+
     private static Vector3 Scatter(SceneObject point) =>
         point.Position + new Vector3(Rng.Game.Range(-SpawnScatter, SpawnScatter), Rng.Game.Range(-SpawnScatter, SpawnScatter), 0);
 
@@ -84,21 +106,8 @@ public sealed partial class MGameManager
         for (var i = 0; i < _wave.unitcnt; i++)
         {
             var point = Stage.enemySpawnPos[Rng.Game.Range(0, Stage.enemySpawnPos.Count)];
-            var record = User.AddEnemyData(_wave.unitid, _wave.unitpowerrate);
-            RegisterEnemy(SpawnUnit<MEnemyObj>(record, Scatter(point)), record);
+            SpawnOnEnemySide(User.AddEnemyData(_wave.unitid, _wave.unitpowerrate), Scatter(point));
         }
-    }
-
-    private void SpawnOnHeroSide(UnitBattleData record, Vector3 position)
-    {
-        var hero = SpawnUnit<MHeroObj>(record, position);
-        hero.InitObject(record.battleUID, _isEnemy: false, hit =>
-        {
-            if (GetEnemyObj(hit.attackerUID) is { } attacker)
-                DoHeroGetDamage(hero, attacker.Position, hit.attackerUID, hit.damage);
-        });
-        hero.StartFSM();
-        heroDic.Add(record.battleUID, hero);
     }
 
     private void RegisterEnemy(MEnemyObj enemy, UnitBattleData record)
