@@ -6,7 +6,10 @@ public static class TutorialArrow
     private const float ButtonSize = 240;
     private const float SpotSize = 310;
 
-    private static readonly AnimationSet FadeIn = new(new Clip("FadeIn", 0.3f).Key("", Channel.Opacity, (0, 0), (0.3f, 1)));
+    // The dimming comes late, so that the player first sees what the last press has brought, such as the first victory.
+    private static readonly AnimationSet FadeIn = new(new Clip("FadeIn", 2)
+        .Key("", Channel.Opacity, (0, 0), (0.3f, 1))
+        .Key("Spotlight", Channel.Opacity, (0.8f, 0), (2, 1)));
 
     /// <summary>The arrow starts in the middle of the screen, where it can be pressed even if its step has no target.</summary>
     public static TutorialTouchObject Create()
