@@ -78,6 +78,7 @@ public static class GameLoop
         // Again, so that what was made during this pass is never drawn before it has set itself up.
         Behaviour.FirstFrames.Run();
         Behaviour.LateFrames.Run();
+        Wait.FrameEndQueue.ResumeDue();
         Behaviour.CameraFits.Run();
         Scene.DestroyDoomed();
     }

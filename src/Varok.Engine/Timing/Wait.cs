@@ -8,15 +8,17 @@ public static class Wait
 {
     internal static readonly WaitQueue FrameQueue = new();
     internal static readonly WaitQueue PhysicsQueue = new();
+    internal static readonly WaitQueue FrameEndQueue = new();
 
     static Wait() => GlobalState.OnReset(() =>
     {
         FrameQueue.Clear();
         PhysicsQueue.Clear();
+        FrameEndQueue.Clear();
     });
 
     /// <summary>The waits that have not ended yet.</summary>
-    public static int PendingCount => FrameQueue.Count + PhysicsQueue.Count;
+    public static int PendingCount => FrameQueue.Count + PhysicsQueue.Count + FrameEndQueue.Count;
 
     public static WaitAwaiter Seconds(double seconds, CancellationToken token = default) =>
         new(FrameQueue, Time.Now + seconds, Time.Pass + 1, token);
@@ -53,6 +55,10 @@ public static class Wait
     /// </summary>
     public static void Then(double seconds, Action action, CancellationToken token = default) =>
         FrameQueue.Add(new WaitQueue.Entry(action, Time.Now + seconds, Time.Pass + 1, token, RunsWhenCancelled: false));
+
+    /// <summary>Runs an action at the end of this frame, or so many later, unless the token is cancelled first.</summary>
+    public static void ThenAtFrameEnd(int frames, Action action, CancellationToken token = default) =>
+        FrameEndQueue.Add(new WaitQueue.Entry(action, 0, Time.Pass + frames, token, RunsWhenCancelled: false));
 
     /// <summary>Lets a task run on its own. If it fails, the exception goes to the log.</summary>
     public static void Forget(this Task task)
