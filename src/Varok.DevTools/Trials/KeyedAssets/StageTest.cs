@@ -1,0 +1,4 @@
+namespace Varok.DevTools.Trials.KeyedAssets;
+
+/// <summary>The root of the test stage.</summary>
+public sealed class StageTest : SelfCleanup;
