@@ -17,12 +17,7 @@ internal static class CommandLine
             Description = $"The folder for the save, the preferences and the log. Default: {DesktopStorage.DefaultDataFolder}",
             CustomParser = ParseFolder,
         };
-        var timeServer = new Option<Uri?>("--time-server")
-        {
-            HelpName = "URL",
-            Description = $"The web server whose Date header sets the game's clock. Default: {Settings.DefaultTimeServer}",
-            CustomParser = ParseWebAddress,
-        };
+        var timeServer = new TimeServerOption();
         var command = new RootCommand("Varok: lead your monsters and conquer the world.") { dataDir, timeServer };
         command.SetAction(given => play(new DesktopOptions
         {
@@ -45,13 +40,5 @@ internal static class CommandLine
         if (string.IsNullOrWhiteSpace(text) || text.StartsWith("--", StringComparison.Ordinal))
             argument.AddError("--data-dir needs a folder.");
         return text;
-    }
-
-    private static Uri? ParseWebAddress(ArgumentResult argument)
-    {
-        var text = argument.Tokens[0].Value;
-        if (!Uri.TryCreate(text, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
-            argument.AddError($"--time-server needs an http or https address, not '{text}'.");
-        return address;
     }
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Varok.DevTools.Sound;
 using Varok.DevTools.Tables;
+using Varok.DevTools.TestScenes;
 
 namespace Varok.DevTools;
 
@@ -8,7 +9,13 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var tools = new RootCommand("Varok's developer tools.") { new TablesCommand(), new SoundsCommand() };
+        var tools = new RootCommand("Varok's developer tools.")
+        {
+            new TablesCommand(),
+            new SoundsCommand(),
+            new ScenesCommand(),
+            new SceneCommand(),
+        };
         return tools.Parse(args).Invoke();
     }
 }
