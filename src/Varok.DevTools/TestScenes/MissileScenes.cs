@@ -60,7 +60,7 @@ internal static class MissileScenes
         var pointer = Field.Prop("Icons/arrow_up");
         pointer.LocalRotation = 180;
         var shooter = new SceneObject("Shooter", pointer).At(0, -3.5f).With(
-            new BezierShooter2D { m_missilePrefab = star, m_target = target, secondTR = marker, secondTROffset = new(4, -2) },
+            new BezierShooter2D { m_missilePrefab = star, m_target = target, secondTR = marker, secondTROffset = new(2.5f, -2) },
             FrameScript.OnPress(Key.Secondary, point => target.Position = point));
         return [Field.Meadow(), target, marker, shooter];
     }
