@@ -7,8 +7,8 @@ public static class SummonTemplate
     private const float FloorY = -90;
 
     // The tallest heroes are about this many design units high, and at this scale they just fit below their name.
-    private const float TallHeroHeight = 340;
-    private const float TallHeroScale = 2.05f;
+    private const float TallHeroHeight = 262;
+    private const float TallHeroScale = 2.6f;
 
     private const float LightY = 170;
     private const float ListWidth = 1000;

@@ -8,7 +8,7 @@ internal static class HeroesPage
     private const float PortraitSize = 196;
 
     /// <summary>The largest hero, the dragon, just fits a slot at this scale.</summary>
-    private const float ModelScale = 0.66f;
+    private const float ModelScale = 0.85f;
 
     private static readonly Tone Alcove = new(0xff7a5cc0, 0xff4a3673, Palette.Ink);
     private static readonly Vector2 SlotSize = new(310, 280);

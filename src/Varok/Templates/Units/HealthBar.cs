@@ -6,7 +6,7 @@ public static class HealthBar
     public static (SceneObject Canvas, Slider Bar) Build(UnitDesign design)
     {
         var (width, height) = design.Side == Side.Boss || design.IsBuilding ? (170, 26) : (76, 20);
-        var altitude = design.Height * Sprite.ArtUnitsPerWorldUnit + height / 2;
+        var altitude = design.Height * design.Scale * Sprite.ArtUnitsPerWorldUnit + height / 2;
         var bar = Kit.Bar(design.Side == Side.Hero ? Tone.Confirm : Tone.Danger, width, height);
         bar.Owner.Add(SelectionMark(design, altitude).Hidden());
         if (design.Side != Side.Hero)

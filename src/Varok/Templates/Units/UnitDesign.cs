@@ -7,8 +7,11 @@ public sealed record UnitDesign(string Name, Side Side, AttackStyle? Attack, Gai
 
     public Drawing Drawing => Art.Drawing($"Units/{Name}");
 
-    /// <summary>In world units. Bobs and lunges grow with it.</summary>
+    /// <summary>Of the drawing, in world units. Bobs and lunges grow with it.</summary>
     public float Height => -Drawing.Whole.Frame.Top / Sprite.ArtUnitsPerWorldUnit;
+
+    /// <summary>Heroes come in dozens, so the tall ones are shown smaller than drawn, though still the taller.</summary>
+    public float Scale => Side == Side.Hero && !IsBuilding ? MathF.Min(1, MathF.Sqrt(1 / Height)) : 1;
 
     public bool IsBuilding => Gait == Gait.None;
 

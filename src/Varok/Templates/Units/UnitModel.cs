@@ -31,7 +31,7 @@ public static class UnitModel
         var model = new SceneObject("Model").With(new Animator(design.Animations), new AnimationLink());
         if (design.Attack is { IsMelee: true } attack)
             model.Add(Blow(design, attack));
-        return (model.Add(stand), muzzle);
+        return (model.Add(new SceneObject("Size", stand).Scaled(design.Scale)), muzzle);
     }
 
     private static SceneObject AddMuzzle(SceneObject figure, Vector2 point)
@@ -58,7 +58,7 @@ public static class UnitModel
         };
 
         var blow = new SceneObject(Limb.Blow).With(trigger, new SwordAttackChecker()).Hidden();
-        var height = design.Height;
+        var height = design.Height * design.Scale;
         if (attack.Streak is { } streak)
             blow.Add(Art.View($"Effects/{streak}").At(0.64f * height, 0.46f * height).Scaled(0.75f * height));
         return blow;

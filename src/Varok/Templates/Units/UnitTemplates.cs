@@ -6,6 +6,9 @@ public static class UnitTemplates
     /// <summary>About a common body, and the same for all, so that even a boss can close in on its target.</summary>
     private const float AgentRadius = 0.28f;
 
+    /// <summary>Heroes who shoot need not close in, and keep enough room between them to be told apart in a large party.</summary>
+    private const float ShootingHeroAgentRadius = 0.52f;
+
     public static void Register()
     {
         foreach (var design in Roster.All)
@@ -16,7 +19,8 @@ public static class UnitTemplates
     {
         var (model, muzzle) = UnitModel.Build(design);
         var (canvas, bar) = HealthBar.Build(design);
-        var agent = design.IsBuilding ? null : new NavAgent { Radius = AgentRadius };
+        var room = design is { Side: Side.Hero, Attack.IsMelee: false } ? ShootingHeroAgentRadius : AgentRadius;
+        var agent = design.IsBuilding ? null : new NavAgent { Radius = room };
         var body = design.IsBuilding ? null : new Body { StopsAtWalls = true };
         MBaseObj unit = (design.Side, design.IsBuilding) switch
         {
