@@ -14,8 +14,8 @@ public sealed partial class MGameManager
                 Profile.TutorialSpawnedUnitUID = hero.uid;
         }
 
-        AddGold(-_goldCost, _save: true);
         Popups.Show<GachaResultPopup>(_hideAction).SetData(drawn);
+        AddGold(-_goldCost, _save: true);
     }
 
     public void UpgradeUnit(int _uid)
@@ -48,7 +48,8 @@ public sealed partial class MGameManager
     public void RemoveBattleParty(int _slotIndex)
     {
         User.RemoveBattleParty(_slotIndex);
-        CommitPartyChange();
+        MessageDispather.Publish(EMessage.Update_HeroParty);
+        User.SaveLocalData();
     }
 
     public void RemoveHero(int _uid)

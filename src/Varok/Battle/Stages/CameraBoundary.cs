@@ -3,17 +3,20 @@ namespace Varok.Battle.Stages;
 /// <summary>A rectangle around its object that keeps its corners in the world up to date.</summary>
 public sealed class CameraBoundary : SingletonMono<CameraBoundary>
 {
+    private Vector3 cameraClampTopLeftPosition;
+    private Vector3 cameraClampBottomRightBotPosition;
+
     /// <summary>Only its size counts. The corners follow at the object's next move.</summary>
     public SKRect Bound { get; set; }
 
-    public Vector3 CameraClampTopLeftPosition { get; private set; }
+    public Vector3 CameraClampTopLeftPosition => cameraClampTopLeftPosition;
 
-    public Vector3 CameraClampBottomRightBotPosition { get; private set; }
+    public Vector3 CameraClampBottomRightBotPosition => cameraClampBottomRightBotPosition;
 
     public void UpdateBoundPositions()
     {
         var toTopLeft = Owner.VectorToWorld(new Vector3(-Bound.Width / 2, Bound.Height / 2, 0));
-        (CameraClampTopLeftPosition, CameraClampBottomRightBotPosition) = (Position + toTopLeft, Position - toTopLeft);
+        (cameraClampTopLeftPosition, cameraClampBottomRightBotPosition) = (Position + toTopLeft, Position - toTopLeft);
     }
 
     protected override void LateFrame()

@@ -7,9 +7,10 @@ public sealed class SwordAttackChecker : Behaviour, IContactListener
     private int attackCount;
     private Action<Collider>? attackAction;
     private bool isEnemy;
+    private bool isUIMode;
 
     /// <summary>True while the unit is a model in the interface, where it hits nothing.</summary>
-    public bool IsUIMode { get; set; }
+    public bool IsUIMode { get => isUIMode; set => isUIMode = value; }
 
     public void SetAttackAction(bool _isEnemy, int _maxMultiAttackCount, Action<Collider>? _attackAction) =>
         (isEnemy, maxMultiAttackCount, attackAction) = (_isEnemy, _maxMultiAttackCount, _attackAction);
@@ -18,7 +19,7 @@ public sealed class SwordAttackChecker : Behaviour, IContactListener
 
     public void ContactBegan(Collider other)
     {
-        if (IsUIMode || other.Owner.Find<Damageable>() is not { } struck || struck.IsEnemy() == isEnemy)
+        if (isUIMode || other.Owner.Find<Damageable>() is not { } struck || struck.IsEnemy() == isEnemy)
             return;
 
         if (attackCount++ < maxMultiAttackCount)

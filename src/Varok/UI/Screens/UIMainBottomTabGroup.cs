@@ -4,10 +4,11 @@ namespace Varok.UI.Screens;
 public sealed class UIMainBottomTabGroup : Behaviour
 {
     private Action<int>? tabAction;
+    private int currTabIndex = -1;
 
     public required IReadOnlyList<UIMainBottomTab> bottomTabList { get; init; }
 
-    public int CurrTabIndex { get; private set; } = -1;
+    public int CurrTabIndex => currTabIndex;
 
     public void InitTabGroup(int _defaultIndex, Action<int>? _tabAction)
     {
@@ -28,6 +29,6 @@ public sealed class UIMainBottomTabGroup : Behaviour
         }
 
         tabAction?.Invoke(_index);
-        CurrTabIndex = _index;
+        currTabIndex = _index;
     }
 }
