@@ -114,6 +114,36 @@ public class OutcomeJourneys
     }
 
     [Fact]
+    public void The_last_stage_leads_nowhere_and_keeps_its_result()
+    {
+        using var game = Play.From(Profiles.Late);
+        game.Start(12).SkipIntro();
+        Manager.WinStage();
+        var result = game.Result();
+
+        Assert.Equal("There is no Stage", game.Press("Next").DismissMessage());
+        Assert.Equal(result.disableNextStageColor, result.nextStageBtn.Image!.Colour);
+        Assert.True(game.CanPress(result.homeBtn));
+    }
+
+    [Theory]
+    [InlineData(2, "150", "+ 1")]
+    [InlineData(3, "1,500", null)]
+    public void A_win_that_raises_the_level_announces_its_gold_and_any_new_slot(int level, string gold, string? slots)
+    {
+        using var game = Play.From(Profiles.AfterTutorial + Profiles.Level(level - 1));
+        var (before, after) = (Tables.LevelDic[level - 1], Tables.LevelDic[level]);
+        (after.goldreward, after.unlockslot) = (Utill.CommaStringConvertInt(gold), before.unlockslot + (slots is null ? 0 : 1));
+        User.LocalData.Exp.Value = before.exp - 1;
+        game.Start(1).SkipIntro();
+
+        Manager.WinStage();
+        var popup = game.RunUntil<LevelUpPopup>(1.5);
+
+        Assert.Equal((gold, slots), (popup.addGoldText.Text, popup.addSlotObject.IsActive ? popup.addSlotText.Text : null));
+    }
+
+    [Fact]
     public void Without_stamina_restart_retry_and_next_are_refused_and_leave_their_popup_and_the_stage()
     {
         using var game = Play.From(Profiles.Late + (user => user.LocalData.Stamina.Value = ConfigTable.Instance.StageStartCost));

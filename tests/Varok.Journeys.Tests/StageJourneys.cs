@@ -164,4 +164,25 @@ public class StageJourneys
     }
 
     private static int SecondsLeft(InGameUI hud) => (int)TimeSpan.Parse($"0:{hud.tileLeftText.Text}").TotalSeconds;
+
+    [Fact]
+    public void The_Varok_opens_the_battle_and_answers_a_strike_only_after_his_cool_down()
+    {
+        using var game = Play.From(Veteran);
+        MakeEnemiesHarmless();
+        MakeHeroesHarmless();
+        var (opening, coolDown) = (Tables.GetVarokSayData(2)!, ConfigTable.Instance.ShowVarokSayTextCoolTime = 10);
+
+        game.Start(2).SkipIntro();
+        var hud = game.Get<InGameUI>();
+        Assert.True(game.Shows(LocalizeManager.Instance.GetLocalString(opening.saytext)));
+
+        game.Run(opening.showtime);
+        game.Click(Display.Size / 2);
+        Assert.False(hud.varokTalkObject.IsActive);
+
+        game.Run(coolDown);
+        game.Click(Display.Size / 2);
+        Assert.True(hud.varokTalkObject.IsActive && hud.varokTalkText.Text != "");
+    }
 }

@@ -50,6 +50,20 @@ public class WorldMapJourneys
         Assert.Empty(game.Faults);
     }
 
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(12, 12)]
+    public void The_map_opens_on_the_stage_to_play_next_or_else_on_the_last(int cleared, int shown)
+    {
+        using var game = Play.From(Profiles.AfterTutorial + Profiles.ClearedUpTo(cleared));
+
+        game.Run(3);
+
+        var nearest = Scene.FindAll<WorldMapStageSlot>()
+            .MinBy(slot => Vector2.Distance(Play.ScreenPoint(slot.Owner), Display.Size / 2));
+        Assert.Equal(shown, nearest!.stage);
+    }
+
     [Fact]
     public void A_win_turns_the_fort_into_a_keep_on_violet_land_and_opens_the_next()
     {

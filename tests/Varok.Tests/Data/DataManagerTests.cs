@@ -45,6 +45,20 @@ public sealed class DataManagerTests
     }
 
     [Fact]
+    public void Constants_from_a_listing_are_taken_unconverted_and_must_exist()
+    {
+        var config = new ConfigTable();
+
+        Load("maxGold", 7);
+
+        Assert.Equal(7, config.maxGold);
+        Assert.Throws<ArgumentException>(() => Load("maxGold", "7"));
+        Assert.Throws<MissingFieldException>(() => Load("maxgold", 7));
+
+        void Load(string name, object value) => config.LoadConfig(new() { [name] = new() { ["value"] = value } });
+    }
+
+    [Fact]
     public void Summons_follow_the_weights()
     {
         using var world = new SmallWorld { Tables = { ["GachaList"] = "id|weight\n-\n1|0\n2|1\n3|3\n4|0" } };

@@ -32,4 +32,18 @@ public sealed class LocalizeManagerTests
         Assert.Equal("unknown", LocalizeManager.Instance.GetLocalString("unknown"));
         Assert.Equal(["table doesnt contain id unknown"], world.Problems);
     }
+
+    [Fact]
+    public void A_label_whose_text_is_empty_shows_its_key_and_says_so()
+    {
+        using var world = new SmallWorld();
+        world.Start();
+        var label = Kit.Text("", 32, 200);
+
+        Scene.Add(label.Owner.With(new Localize { key = "half" }));
+        world.Step();
+
+        Assert.Equal("half", label.Text);
+        Assert.Equal(["there is no key half"], world.Problems);
+    }
 }

@@ -38,6 +38,35 @@ public sealed class UtillTests
     }
 
     [Fact]
+    public void Background_writes_land_in_order_and_a_failed_one_is_only_logged()
+    {
+        using var host = new HeadlessHost();
+        var path = Path.Combine(host.DataFolder, "text");
+
+        Utill.SaveFileAsync(path, "first");
+        Utill.SaveFileAsync(path, "second");
+        Utill.SaveFileAsync(Path.Combine(host.DataFolder, "no such folder", "text"), "lost");
+        host.Finish(Wait.Until(() => host.Problems.Count > 0));
+
+        Assert.Equal("second", Utill.LoadFromFile(path));
+        Assert.Contains("no such folder", Assert.Single(host.Problems));
+    }
+
+    [Fact]
+    public void The_pointer_hits_the_collider_with_the_greatest_z()
+    {
+        using var host = new HeadlessHost();
+        Scene.Add(new SceneObject("Camera").With(new Camera()));
+        foreach (var z in (int[])[1, 3, 2])
+            Scene.Add(new SceneObject($"At {z}") { LocalPosition = new Vector3(0, 0, z) }.With(new CircleCollider()));
+
+        host.Click(Display.Size / 2);
+        Assert.Equal("At 3", Utill.Get2DHitObject()?.Collider.Owner.Name);
+        host.Click(Vector2.One);
+        Assert.Null(Utill.Get2DHitObject());
+    }
+
+    [Fact]
     public void A_stored_dictionary_forgives_spare_values_but_not_spare_keys()
     {
         using var host = new HeadlessHost();
