@@ -16,26 +16,6 @@ internal static class Battles
     /// <summary>Every stage is open, and the party is the starting hero alone.</summary>
     public static Action<UserData> Veteran => Profiles.AfterTutorial + Profiles.ClearedUpTo(12) + Profiles.Level(20);
 
-    /// <summary>Starts a normal stage from the map or a wave stage from its tab, and stops on the loading screen.</summary>
-    public static Play Start(this Play game, int stage)
-    {
-        if (!UserData.IsWaveStageID(stage))
-            return game.TapStage(stage).Press(game.Get<UIPanelStageInfo>().startBtn);
-
-        game.OpenTab(MainUI.BottomTab.Event).Settle();
-        return game.Press(Scene.FindAll<UIChallengeCell>().Single(cell => cell.StageID == stage).startButton);
-    }
-
-    /// <summary>Waits for the stage, taps its boss intro away if it has one, and plays on until the party stands.</summary>
-    public static Play SkipIntro(this Play game)
-    {
-        game.RunUntil(() => game.Find<LoadingUI>() is null);
-        if (game.Find<TouchPopup>() is not null)
-            game.Click(Display.Size / 2);
-        game.RunUntil(() => Manager.gameState > GameConfig.GameState.InGame_SpawningHero);
-        return game;
-    }
-
     /// <summary>Plays on to the result, and closes the level-up that may follow it.</summary>
     public static GameResultPopup Result(this Play game)
     {

@@ -145,7 +145,7 @@ public sealed partial class Play : HeadlessHost
 
     public static Vector2 ScreenPoint(SceneObject target) => Camera.Main.WorldToScreen(target.Position);
 
-    private static bool IsOnScreen(Vector2 point) => point == Vector2.Clamp(point, Vector2.Zero, Display.Size);
+    public static bool IsOnScreen(Vector2 point) => point == Vector2.Clamp(point, Vector2.Zero, Display.Size);
 
     /// <summary>Looking past the last stage or tutorial step, and a shot that arrives after its own splash has killed.</summary>
     [GeneratedRegex("^(table doesnt contain id (13|22|1001)$|already detroyed )")]

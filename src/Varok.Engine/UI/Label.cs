@@ -13,6 +13,9 @@ public sealed class Label(TextStyle style) : UiGraphic
     /// <summary>The size that the text had to shrink to.</summary>
     public float FittedSize => Block.FontSize;
 
+    /// <summary>The part of the rectangle that the lines take up.</summary>
+    public SKRect TextBounds => Block.Bounds;
+
     private TextBlock Block
     {
         get

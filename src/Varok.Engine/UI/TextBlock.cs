@@ -39,6 +39,15 @@ internal sealed class TextBlock
 
     public Sprite Sprite { get; }
 
+    public SKRect Bounds
+    {
+        get
+        {
+            var (width, height) = (lines.Max(line => Fonts.Measure(line, FontSize)), FontSize * (1 + (lines.Count - 1) * LineHeight));
+            return SKRect.Create(LeftOf(width), -height / 2, width, height);
+        }
+    }
+
     public static TextBlock For(Key source)
     {
         if (Cache.TryGetValue(source, out var block))
@@ -64,19 +73,22 @@ internal sealed class TextBlock
 
     private void DrawLines(SKCanvas canvas, SKPaint paint)
     {
-        var edge = (Source.Box.X - FontSize * OutlineWidth) / 2;
         for (var i = 0; i < lines.Count; i++)
         {
-            var width = Fonts.Measure(lines[i], FontSize);
-            var x = Source.Style.Align switch
-            {
-                SKTextAlign.Left => -edge,
-                SKTextAlign.Right => edge - width,
-                _ => -width / 2,
-            };
             var y = FontSize * ((i - (lines.Count - 1) / 2f) * LineHeight + BaselineBelowMiddle);
-            Fonts.Draw(canvas, lines[i], new SKPoint(x, y), FontSize, paint);
+            Fonts.Draw(canvas, lines[i], new SKPoint(LeftOf(Fonts.Measure(lines[i], FontSize)), y), FontSize, paint);
         }
+    }
+
+    private float LeftOf(float lineWidth)
+    {
+        var edge = (Source.Box.X - FontSize * OutlineWidth) / 2;
+        return Source.Style.Align switch
+        {
+            SKTextAlign.Left => -edge,
+            SKTextAlign.Right => edge - lineWidth,
+            _ => -lineWidth / 2,
+        };
     }
 
     internal readonly record struct Key(string Text, TextStyle Style, SKColor Colour, Vector2 Box);

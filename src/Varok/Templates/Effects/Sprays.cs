@@ -37,12 +37,14 @@ public static class Sprays
     /// <summary>Bits that dart out to about a distance and dwindle.</summary>
     public static ParticleSpray Sparks(string art, int count, float size, float distance, float seconds = 0.28f) =>
         Scatter(art, count, size, seconds)
-        with { Speed = (6 * distance, 10 * distance), Drag = 8, FacesOutwards = true, SizeOverLife = Shrink };
+        with
+        { Speed = (6 * distance, 10 * distance), Drag = 8, FacesOutwards = true, SizeOverLife = Shrink };
 
     /// <summary>A cloud that swells to about a radius and drifts up.</summary>
     public static ParticleSpray Cloud(string art, int count, float size, float radius, float seconds = 0.45f) =>
         Scatter(art, count, size, seconds)
-        with { Speed = (4 * radius, 7 * radius), Drag = 6, Gravity = -1.5f, SizeOverLife = Billow };
+        with
+        { Speed = (4 * radius, 7 * radius), Drag = 6, Gravity = -1.5f, SizeOverLife = Billow };
 
     /// <summary>Things that are tossed up, tumble, and fade as they reach the ground.</summary>
     public static ParticleSpray Debris(string art, int count, float size, float seconds = 0.45f) =>

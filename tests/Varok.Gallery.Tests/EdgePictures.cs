@@ -1,0 +1,80 @@
+namespace Varok.Gallery.Tests;
+
+/// <summary>The far ends of what a player can do to the view.</summary>
+public class EdgePictures
+{
+    private static readonly Vector2[] Corners = [new(-1, 1), new(1, 1), new(-1, -1), new(1, -1)];
+
+    private readonly Album album = new("edges");
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(12)]
+    [InlineData(GameConfig.WaveStageID_02)]
+    public void No_void_shows_beyond_a_stage(int stage)
+    {
+        using var game = Play.From(Fights.ReadyFor(stage));
+        game.Start(stage).SkipIntro();
+        Camera.Main.Background = SKColors.Magenta;
+
+        var pictures = DraggedPastEachCorner(game);
+        var isVoid = pictures.Exists(picture => picture.Pixels.Contains(SKColors.Magenta));
+
+        album.Save($"stage_{stage}", pictures, Corners.Length);
+        Assert.False(isVoid);
+    }
+
+    /// <summary>The sea is the camera's background, so it has no edge; its waves have.</summary>
+    [Fact]
+    public void The_waves_go_on_beyond_the_map()
+    {
+        using var game = Play.From(Profiles.AfterTutorial);
+
+        var pictures = DraggedPastEachCorner(game);
+        var isCalm = pictures.Exists(picture => Corners.Any(corner => IsPlainSea(picture, corner)));
+
+        album.Save("map", pictures, Corners.Length);
+        Assert.False(isCalm);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(288, 512)]
+    public void A_window_of_another_size(int width, int height)
+    {
+        using var game = Play.From(Fights.ReadyFor(4));
+        Display.Resize(width, height);
+
+        album.Take(game.TapStage(3).Settle(), $"map_{width}");
+        album.Take(game.Start(3).SkipIntro().RunUntilBlows().Settle(), $"battle_{width}");
+        Album.AssertFlawless(album);
+    }
+
+    /// <summary>At the widest zoom and with the camera in a corner of its bounds, the ground is dragged across the whole screen.</summary>
+    private static List<SKBitmap> DraggedPastEachCorner(Play game)
+    {
+        Display.Resize(270, 480);
+        Scene.FindAll<ScreenCanvas>().ForEach(canvas => canvas.SetActive(false));
+        game.TurnWheel(Display.Size / 2, -20);
+        return [.. Corners.Select(corner =>
+        {
+            for (var drags = 0; drags < 6; drags++)
+                game.Drag(Near(corner), Near(-corner), frames: 2);
+            game.Settle().Send(new InputEvent(InputKind.KeyDown, Near(corner)));
+            game.Send(new InputEvent(InputKind.MouseMove, Near(-corner)));
+            var picture = game.Render();
+            game.Send(new InputEvent(InputKind.KeyUp, Near(-corner)));
+            return picture;
+        })];
+
+        static Vector2 Near(Vector2 corner) => Display.Size / 2 * (Vector2.One + 0.99f * corner);
+    }
+
+    private static bool IsPlainSea(SKBitmap picture, Vector2 corner)
+    {
+        const int Side = 80;
+        var (left, top) = (corner.X < 0 ? 0 : picture.Width - Side, corner.Y > 0 ? 0 : picture.Height - Side);
+        return Enumerable.Range(0, Side * Side).All(i => picture.GetPixel(left + i % Side, top + i / Side) == Palette.Sea);
+    }
+}
