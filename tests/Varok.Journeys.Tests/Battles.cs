@@ -36,6 +36,10 @@ internal static class Battles
             !enemy.IsEnemyBoss && Play.ScreenPoint(enemy.Owner) is { X: > 20 and < 520, Y: > 100 and < 860 });
     }
 
+    public static IEnumerable<MBaseObj> Living() => User.HeroRecords.Concat(User.EnemyRecords)
+        .Where(unit => !unit.isDead)
+        .Select(unit => Manager.GetUnitObj(unit.battleUID, unit.IsEnemy)!);
+
     public static void MakeEnemiesHarmless() => Bend(isEnemy: true, row => (row.attackdmg, row.splashdmg) = (0, 0));
 
     public static void MakeHeroesHarmless() => Bend(isEnemy: false, row => (row.attackdmg, row.splashdmg) = (0, 0));

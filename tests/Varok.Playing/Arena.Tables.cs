@@ -20,7 +20,7 @@ public sealed partial class Arena
     private static void Bind<T>(Action<Type, string> bind, IEnumerable<T> rows)
     {
         var columns = typeof(T).GetFields();
-        var lines = rows.DistinctBy(row => columns[0].GetValue(row)).Select(row => columns.Select(column => column.GetValue(row)));
+        var lines = rows.Select(row => Array.ConvertAll(columns, column => column.GetValue(row))).DistinctBy(cells => cells[0]);
         var header = string.Join('|', columns.Select(column => column.Name));
         bind(typeof(T), string.Join('\n', [header, header, .. lines.Select(cells => string.Join('|', cells))]));
     }

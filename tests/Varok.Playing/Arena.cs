@@ -13,7 +13,7 @@ public sealed partial class Arena : IDisposable
         Game = Play.From(Profiles.AfterTutorial + Profiles.Party(), seed);
         var stage = field.HasWaves ? GameConfig.WaveStageID_01 : NormalStage;
         AddStageRows(stage, field);
-        Catalogue.Store.RegisterTemplate(nameof(Field), () => field.HasWaves ? field.Build() : field.Build(PlaceBoss(field.Corner)));
+        Catalogue.Store.RegisterTemplate(nameof(Field), () => field.Build(field.HasWaves ? [] : [PlaceBoss(field.Corner)]));
 
         if (field.HasWaves)
         {

@@ -24,7 +24,7 @@ public sealed record Field
     /// <summary>Far from any fight.</summary>
     public Vector2 Corner => new(HalfSize - 2);
 
-    internal SceneObject Build(params SceneObject[] enemies)
+    internal SceneObject Build(SceneObject[] enemies)
     {
         var open = new bool[2 * HalfSize, 2 * HalfSize];
         for (var x = -HalfSize; x < HalfSize; x++)

@@ -1,6 +1,6 @@
 namespace Varok.Playing;
 
-/// <summary>The table rows of a unit in the <see cref="Arena"/>, in the tables' own units. The model names its template.</summary>
+/// <summary>A unit's rows for the <see cref="Arena"/>, in the tables' units. The model names its template.</summary>
 public sealed record Fighter(string Model)
 {
     public const int PlentyOfHp = 1_000_000;

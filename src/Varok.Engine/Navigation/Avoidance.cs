@@ -27,6 +27,9 @@ internal struct Avoidance
     /// </summary>
     private const float ArrivalDistance = 0.25f;
 
+    /// <summary>The sine of the angle within which a neighbour counts as more or less straight ahead.</summary>
+    private const float DeadAhead = 0.4f;
+
     /// <summary>
     /// In shares of the agent's speed, and in the world's axes, so that it does not swing round with the heading.
     /// </summary>
@@ -42,7 +45,7 @@ internal struct Avoidance
         var heading = (corner - at).Normalised();
         var lastPace = Vector2.Dot(agent.Velocity, heading) / agent.Speed;
         impatience = Math.Clamp(impatience + (TolerablePace - lastPace) * ImpatiencePerSecond * seconds, 0, 1);
-        steering = Vector2.Lerp(Steer(agent, at, heading, neighbours), steering, MathF.Exp(-seconds / ReactionSeconds));
+        steering = Vector2.Lerp(Steer(agent, at, corner, neighbours), steering, MathF.Exp(-seconds / ReactionSeconds));
 
         var courtesy = MathF.Min(1, (1 - impatience) / LastPatience);
         var braking = Math.Clamp(-Vector2.Dot(steering, heading), 0, 1) * courtesy;
@@ -51,8 +54,9 @@ internal struct Avoidance
         return (MathF.Min(1 - braking, MathF.Sqrt(1 - swerve * swerve)), swerve);
     }
 
-    private readonly Vector2 Steer(NavAgent agent, Vector2 at, Vector2 heading, ReadOnlySpan<CrowdMember> neighbours)
+    private readonly Vector2 Steer(NavAgent agent, Vector2 at, Vector2 corner, ReadOnlySpan<CrowdMember> neighbours)
     {
+        var (heading, way) = ((corner - at).Normalised(), Vector2.Distance(at, corner));
         var (parting, dodging, dodgeWeight) = (Vector2.Zero, Vector2.Zero, 0f);
         foreach (ref readonly var other in neighbours)
         {
@@ -75,7 +79,11 @@ internal struct Avoidance
 
             // Two who meet judge by the same line between their headings, so that they agree on a side; if in doubt, the right.
             var course = Vector2.Dot(heading, other.Heading) < 0 ? heading - other.Heading : heading;
-            var round = new Vector2(toOther.Y, -toOther.X) * (Vector2.Cross(course, toOther) >= 0 ? 1 : -1);
+            var bearing = Vector2.Cross(course, toOther);
+
+            // Stepping aside from one who stands beyond the corner brings it dead ahead, where a firm choice would be a tremble.
+            var side = distance > way ? Math.Clamp(bearing / DeadAhead, -1, 1) : bearing >= 0 ? 1 : -1;
+            var round = new Vector2(toOther.Y, -toOther.X) * side;
             var weight = nearness * nearness;
             dodging += (round - toOther) * (closing * weight);
             dodgeWeight += closing * weight;

@@ -11,7 +11,8 @@ public class HitTests
     public void A_hit_lowers_the_bar_shows_its_number_and_flashes_until_a_tenth_of_a_second_after_the_last()
     {
         using var arena = Arena.Open();
-        var (hero, enemy) = (arena.Hero(Fighter.Hero.Dummy() with { Damage = 45 }, 0, 0), arena.Enemy(Post with { Hp = 120 }, 2, 0));
+        var hero = arena.Hero(Fighter.Hero.Dummy() with { Damage = 45 }, 0, 0);
+        var enemy = arena.Enemy(Post with { Hp = 120 }, 2, 0);
         Assert.False(enemy.hpBar.IsRunning);
 
         Arena.Hit(enemy, hero);

@@ -92,8 +92,8 @@ public class ShotTests
     public void An_archer_stops_at_its_range_and_each_shot_brings_its_splash()
     {
         using var arena = Arena.Open();
-        var row = new Fighter("archer") { CheckRange = 80, AttackRange = 30, Shot = new("bolt"), SplashDamage = 3, SplashRange = 1 };
-        var archer = arena.Enemy(row, 6, 0);
+        var row = new Fighter("archer") { CheckRange = 80, AttackRange = 30, Shot = new("bolt") };
+        var archer = arena.Enemy(row with { SplashDamage = 3, SplashRange = 1 }, 6, 0);
         var (target, beside) = (arena.Hero(Fighter.Hero.Dummy(), 0, 0), arena.Hero(Fighter.Hero.Dummy(), -0.4f, -0.4f));
 
         arena.Until(() => Arena.DamageTaken(target) > 0);

@@ -45,6 +45,22 @@ public class TargetTests
     }
 
     [Fact]
+    public void A_chaser_does_not_waver_between_two_who_are_about_equally_near()
+    {
+        using var arena = Arena.Open();
+        var hero = arena.Hero(Fighter.Hero, 0, 0);
+        arena.Enemy(Post, -0.15f, 3);
+        arena.Enemy(Post, 0.15f, 3);
+        HashSet<MBaseObj?> targets = [];
+
+        arena.Until(() => hero.State == DashMove);
+        for (; hero.State == DashMove; arena.Game.Step())
+            targets.Add(hero.Target);
+
+        Assert.Single(targets);
+    }
+
+    [Fact]
     public void What_cannot_be_reached_is_left_to_the_archers_even_when_it_attacks()
     {
         using var arena = Arena.Open(Divided);

@@ -25,7 +25,7 @@ public abstract partial class MBaseObj
     {
         UpdateAgentSpeed();
         DoAgentMove(targetWayPoint.WithZ(0));
-        Face(targetWayPoint.X);
+        TurnTowards(targetWayPoint.X);
     }
 
     private static Vector3 SamplePosition(Vector3 _position) =>

@@ -7,6 +7,7 @@ public abstract partial class MBaseObj
     private const float attackDistMarge = 0.3f;
 
     private const float ChaseSearchSeconds = 0.01f;
+    private const float WalkingTurnSeconds = 0.2f;
 
     private StateMachine<FSMStates> fsm = null!;
 
@@ -15,6 +16,9 @@ public abstract partial class MBaseObj
 
     /// <summary>Swings until the long delay.</summary>
     private float attackLongDelayCount;
+
+    /// <summary>Seconds for which a walker's goal must stay behind it before it turns round.</summary>
+    private float turnDelay;
 
     public enum FSMStates
     {
@@ -101,7 +105,7 @@ public abstract partial class MBaseObj
         }
         else
         {
-            Face(target.Position.X);
+            TurnTowards(target.Position.X);
             UpdateAgentSpeed();
             DoDashMove(target);
         }
@@ -179,12 +183,24 @@ public abstract partial class MBaseObj
     {
         PlayAni("Walk");
         ResumeAgent();
+        turnDelay = 0;
     }
 
     protected void LookTarget()
     {
         if (Target is { } target)
             Face(target.Position.X);
+    }
+
+    /// <summary>A walker in a crowd is jostled, and each blow nearby changes its target. Turning at once would flicker.</summary>
+    private void TurnTowards(float x)
+    {
+        var isFacingLeft = renderRoot.LocalScale.X != defaultDirection;
+        if (isFacingLeft == (x < Position.X) || (turnDelay -= Time.Delta) <= 0)
+        {
+            turnDelay = WalkingTurnSeconds;
+            Face(x);
+        }
     }
 
     private void StandStill()

@@ -11,6 +11,9 @@ public abstract partial class MBaseObj
     /// <summary>Seconds of the game clock for which a target that could not be reached is left out of searches.</summary>
     private const int BlockSeconds = 5;
 
+    /// <summary>How much nearer than its last choice another unit must be for a chaser to change its mind.</summary>
+    private const float RetargetMargin = 0.25f;
+
     // Every unit searches every frame, and is done with the result before the next one does.
     private static readonly List<Collider> NearbyColliders = [];
     private static readonly List<MBaseObj> Candidates = [];
@@ -18,6 +21,7 @@ public abstract partial class MBaseObj
     private readonly Dictionary<int, long> targetBlockDic = [];
     private int targetObjUID;
     private Vector3 targetoffset;
+    private MBaseObj? lastChoice;
 
     /// <summary>Set by the first swing; a locked target is no longer searched for anew.</summary>
     private bool isFixedTarget;
@@ -60,7 +64,7 @@ public abstract partial class MBaseObj
     protected bool AcquireTarget() =>
         FindUnitListByArea(unitData.refData.checkrange, !IsEnemy()) is { } units
         && FindNearestTargetByAggroOrder(units) is { } best
-        && SetTargetObject(best.UID);
+        && SetTargetObject(StickToLastChoice(best, units).UID);
 
     /// <summary>The units of a side that this one may attack, within a range in tenths. The next search reuses the list.</summary>
     protected virtual List<MBaseObj>? FindUnitListByArea(int _range, bool _isTargetEnemy)
@@ -113,6 +117,18 @@ public abstract partial class MBaseObj
     }
 
     private MBaseObj? Opponent(int uid) => MGameManager.Instance.GetUnitObj(uid, !IsEnemy());
+
+    /// <summary>Of two who are about equally near, each step towards one can make the other the nearer.</summary>
+    private MBaseObj StickToLastChoice(MBaseObj best, List<MBaseObj> candidates)
+    {
+        var isAsGood = State == FSMStates.DashMove
+            && lastChoice is { } last
+            && last != best
+            && last.unitData.refData.aggroorder == best.unitData.refData.aggroorder
+            && Plane2.Distance(Position, last.Position) < Plane2.Distance(Position, best.Position) + RetargetMargin
+            && candidates.Contains(last);
+        return lastChoice = isAsGood ? lastChoice! : best;
+    }
 
     private float DistanceToAimPoint(MBaseObj target) => Plane2.Distance(Position, AimPoint(target));
 

@@ -136,6 +136,8 @@ public abstract partial class MBaseObj : Behaviour, Damageable
 
     protected override void Disabled()
     {
+        // A unit asleep in the pool must not keep a removed stage alive.
+        lastChoice = null;
         EndGlide();
         flashCts?.Cancel();
         if (MResourceManager.HasInstance)

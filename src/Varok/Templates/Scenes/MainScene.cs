@@ -6,6 +6,9 @@ public static class MainScene
     /// <summary>Taps and drags need ground to land on, wherever the camera can look.</summary>
     private const float GroundSize = 400;
 
+    /// <summary>Attackers line up along this much of a target's side. From farther off a short weapon would miss.</summary>
+    private const float AttackFrontHeight = 0.9f;
+
     public static IEnumerable<SceneObject> Build()
     {
         var camera = new SceneObject("Camera") { LocalPosition = new Vector3(0, 0, -10) }
@@ -36,6 +39,7 @@ public static class MainScene
             m_DontDestroyOnLoad = false,
             cameraManager = camera,
             objRoot = objRoot,
+            AttackRangeH = AttackFrontHeight,
             mainUI = mainUI,
             ingameUI = hud,
             worldMap = worldMap,
