@@ -115,7 +115,7 @@ public sealed partial class Play : HeadlessHost
         for (var tries = 0; tries < 60 && ScreenPoint(target) - middle is var away && Vector2.Min(Vector2.Abs(away), reach) != Vector2.Abs(away); tries++)
         {
             var from = Enumerable.Range(0, 5).Select(i => middle + new Vector2(0, 30 * i)).First(point => UiEvents.Raycast(point) is null);
-            var to = from - Vector2.Clamp(away, -2 * reach * new Vector2(1, 0.5f), 2 * reach * new Vector2(1, 0.5f));
+            var to = from - Vector2.Clamp(away, -reach, reach);
 
             // The pointer rests before it lets go, so that the map does not slide on.
             Send(new InputEvent(InputKind.KeyDown, from), new InputEvent(InputKind.MouseMove, to));
