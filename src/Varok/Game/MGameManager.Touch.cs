@@ -47,6 +47,11 @@ public sealed partial class MGameManager
     private async Task OpenStageSlot(WorldMapStageSlot slot)
     {
         await Wait.NextFrame();
+
+        // A challenge may have been started while the camera was on its way.
+        if (gameState != GameState.MainUI)
+            return;
+
         mainUI.ShowStageInfo(slot.stage, () => StartStage(slot.stage));
         worldMap.SelectStage(slot.stage);
         CheckStageGold(slot.stage, slot.Position);

@@ -131,5 +131,8 @@ public sealed partial class MGameManager
 
         // The boss intro's popup stays until it is touched, which may be never.
         Popups.Hide<TouchPopup>();
+
+        // A pause pressed in the battle's last update would keep time stopped, and with it every wait that holds the input lock.
+        Popups.Hide<PausePopup>();
     }
 }
