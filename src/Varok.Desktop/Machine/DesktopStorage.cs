@@ -13,13 +13,15 @@ internal sealed class DesktopStorage : IStorage, IDisposable
     /// <summary>The system lets go of the lock when the process ends, however it ends; the file itself means nothing.</summary>
     private readonly FileStream lockFile;
 
-    /// <exception cref="HostException">The folder is in use or cannot be written.</exception>
+    /// <exception cref="HostException">The folder is in use, or is new and cannot be written.</exception>
     public DesktopStorage(string dataFolder)
     {
         try
         {
             DataFolder = Directory.CreateDirectory(dataFolder).FullName;
-            lockFile = File.Open(Path.Combine(DataFolder, LockFileName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+
+            // For reading, so that a profile on a disk that has turned read-only can still be played.
+            lockFile = File.Open(Path.Combine(DataFolder, LockFileName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (IOException failure) when (failure.HResult is LinuxWouldBlock or MacWouldBlock or WindowsSharingViolation)
         {

@@ -55,18 +55,23 @@ public sealed partial class DataManager : Singleton<DataManager>
     /// <summary>Fills the <see cref="ConfigTable"/>. A bad row is named in the log and leaves its field as it was.</summary>
     public async Task LoadConfigTable()
     {
+        var unset = typeof(ConfigTable).GetFields().ToList();
         foreach (var row in CSVSerializer.ParseCSV(LoadText(nameof(ConfigTable))).Skip(TypeRow + 1))
         {
             try
             {
                 var field = typeof(ConfigTable).GetField(row[0], CSVSerializer.AnyField);
                 CSVSerializer.SetValue(ConfigTable.Instance, field, row[2]);
+                unset.Remove(field!);
             }
             catch (Exception)
             {
                 Log.Warn(row[0] + " invalid");
             }
         }
+
+        if (unset.Count > 0)
+            Log.Warn($"Table {nameof(ConfigTable)} gives no value for {string.Join(", ", unset.Select(field => field.Name))}.");
     }
 
     /// <summary>Start-up's place for deriving tables from the loaded ones. None needs deriving.</summary>
@@ -74,8 +79,16 @@ public sealed partial class DataManager : Singleton<DataManager>
     {
     }
 
-    private static string LoadText(string table) =>
-        Utill.Load<string>("Data/" + table) ?? throw new FileNotFoundException($"The table {table} is missing.");
+    private static string LoadText(string table)
+    {
+        var text = Utill.Load<string>("Data/" + table) ?? throw new FileNotFoundException($"The table {table} is missing.");
+
+        // The format allows both, but no shipped table is empty or ends within a row.
+        var rows = CSVSerializer.ParseCSV(text);
+        if (rows.Count <= TypeRow + 1 || (rows[^1].Length < rows[0].Length && !text.EndsWith('\n')))
+            Log.Warn($"Table {table} seems to be cut short.");
+        return text;
+    }
 
     /// <summary>A record without columns.</summary>
     public sealed class ObjTable;

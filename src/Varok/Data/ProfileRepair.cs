@@ -32,6 +32,7 @@ internal static class ProfileRepair
     {
         var now = GameTime.Get();
         var config = ConfigTable.Instance;
+        save.SignUpTime = Limit(save.SignUpTime, now);
         save.ShipRewardableTime = Limit(save.ShipRewardableTime, now + config.WorldShipRewardCooltime);
         save.FreeGachaRewardableTime = Limit(save.FreeGachaRewardableTime, now + config.FreeGachaCooltime);
         save.NextAttendanceTime = Limit(save.NextAttendanceTime, GameTime.GetLocalMidnight());

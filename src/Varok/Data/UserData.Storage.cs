@@ -81,6 +81,10 @@ public sealed partial class UserData
             pendingRescue = File.Copy;
         }
 
+        // The tutorial never gets past the first stage, so the step is wrong, and starting over would destroy real progress.
+        if (IsOnTutorial() && GetLatestStage() > 1)
+            pendingRescue = File.Copy;
+
         ProfileRepair.LimitWaits(LocalData);
         OfflineTimeSeconds = Math.Max(0, GameTime.Get() - Math.Max(0, LocalData.LastLoginTime));
         return true;

@@ -27,16 +27,20 @@ public sealed class SaveFileTests
     }
 
     [Theory]
-    [InlineData(18, 300)]
-    [InlineData(19, 5_000_000_000)]
-    public void A_save_from_within_the_tutorial_starts_over(int step, long gold)
+    [InlineData(18, false, 300, 0)]
+    [InlineData(18, true, 300, 1)]
+    [InlineData(19, true, 5_000_000_000, 0)]
+    public void A_save_from_within_the_tutorial_starts_over_but_is_kept_if_it_had_come_further(int step, bool hasStage2, long gold, int kept)
     {
         using var world = new SmallWorld();
+        var earlier = StartFrom(world, Fixture);
+        earlier.LocalData.CurrTutorialID = step;
+        if (!hasStage2)
+            earlier.LocalData.StageClearDic.Remove(2);
+        earlier.SaveLocalData();
 
-        var user = StartFrom(world, Edited("\"CurrTutorialID\":21", $"\"CurrTutorialID\":{step}"));
-
-        Assert.Equal(gold, user.LocalData.Gold.Value);
-        Assert.Empty(KeptSaves(world));
+        Assert.Equal(gold, world.Start().LocalData.Gold.Value);
+        Assert.Equal(kept, KeptSaves(world).Length);
     }
 
     [Fact]
@@ -188,9 +192,9 @@ public sealed class SaveFileTests
         long[] times =
         [
             save.StaminaLastSpawnTime, user.GetStageData(2)!.goldharvestTime.Value, save.ShipRewardableTime,
-            save.FreeGachaRewardableTime, save.NextAttendanceTime,
+            save.FreeGachaRewardableTime, save.NextAttendanceTime, save.SignUpTime,
         ];
-        Assert.Equal([0, 120, 600, 1800, 12 * 3600], times.Select(time => time - now));
+        Assert.Equal([0, 120, 600, 1800, 12 * 3600, 0], times.Select(time => time - now));
         Assert.Empty(KeptSaves(world));
     }
 
@@ -205,6 +209,7 @@ public sealed class SaveFileTests
         Assert.Contains(save.Level.Value, DataManager.Instance.LevelDic);
         Assert.InRange(save.AttendanceDay, 0, 3);
         Assert.InRange(user.OfflineTimeSeconds, -1, GameTime.Get());
+        Assert.InRange(save.SignUpTime, 1, GameTime.Get());
         Assert.InRange(user.GetLatestStage(), 1, 3);
         Assert.NotEmpty(user.OwnedHeroes);
         Assert.InRange(user.AddHeroData(50, 1).uid, 1, save.uidSeed);
