@@ -59,14 +59,16 @@ install_packages() {
         say "Warning: carrying on without them. To install them yourself: sudo apt-get install ${missing[*]}"
 }
 
-# Builds $GAME in Release. Code compiled ahead of time starts much sooner, but needs a compiler package that not every
-# machine can fetch; without it the game is the same, only slower to start.
-build_game() {
+# Builds a project in Release, as the executable given. Code compiled ahead of time starts much sooner, but needs a compiler
+# package that not every machine can fetch; without it the game is the same, only slower to start.
+build_program() {
     local output
-    local publish=(dotnet publish "$ROOT/src/Varok.Desktop" -c Release -o "$(dirname "$GAME")" -v quiet)
+    local publish=(dotnet publish "$1" -c Release -o "$(dirname "$2")" -v quiet)
     say "Building Varok..."
     "${publish[@]}" -p:PublishReadyToRun=true >/dev/null 2>&1 && return 0
 
     output=$("${publish[@]}" 2>&1) || fail "The build failed."$'\n'"$output"
     say "Warning: could not compile ahead of time, so the game will start more slowly."
 }
+
+build_game() { build_program "$ROOT/src/Varok.Desktop" "$GAME"; }

@@ -20,6 +20,8 @@ public sealed class Painter
     private float wash;
     private (SKColor, float) filterInUse = (SKColors.White, 0f);
 
+    internal DrawStats Stats { get; private set; }
+
     /// <summary>Draws a sprite, or only the part of it inside a rectangle of art units.</summary>
     public void Draw(Sprite sprite, in Matrix3x2 artToWorld, SKRect? part = null) => Draw(sprite, artToWorld, SKColors.White, part);
 
@@ -42,6 +44,8 @@ public sealed class Painter
         if (shown.Width <= 0 || shown.Height <= 0)
             return;
 
+        if (raster.IsWhole)
+            Stats = new DrawStats(Stats.Sprites + 1, Stats.Pixels + shown.Width * shown.Height * MathF.Abs(toPixels.GetDeterminant()));
         UseColour(Multiply(colour, tint));
         SetMatrix(toPixels);
         DrawTiles(raster, shown, isExact ? Exact : Smooth);
@@ -66,7 +70,7 @@ public sealed class Painter
     public static SKColor Fade(SKColor colour, float opacity) => colour.WithAlpha((byte)(colour.Alpha * Easing.Clamp01(opacity)));
 
     internal void Begin(SKCanvas target, in Matrix3x2 worldToTarget, SKRect visiblePixels) =>
-        (canvas, worldToPixels, view) = (target, worldToTarget, visiblePixels);
+        (canvas, worldToPixels, view, Stats) = (target, worldToTarget, visiblePixels, default);
 
     internal void Paint(Drawable drawable, float opacity, ClipRegion? clip)
     {

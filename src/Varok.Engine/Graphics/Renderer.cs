@@ -24,6 +24,7 @@ internal static class Renderer
                 * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
             Painter.Begin(canvas, worldToPixels, host.MapRect(screen));
             PaintScene();
+            DrawStats.LastFrame = Painter.Stats;
             Overlay.Draw(canvas, Painter, worldToPixels);
         }
 

@@ -1,0 +1,135 @@
+namespace Varok.Benchmarks;
+
+/// <summary>One sitting in the real window: the title, the load of every stage, the busiest battle, and then the yardstick.</summary>
+internal sealed class WindowRun(string dataFolder)
+{
+    /// <summary>With a late party, no other stage shows as many sprites at once.</summary>
+    private const int BusiestStage = 12;
+
+    private const int GameSpeed = 4;
+
+    /// <summary>The battle is played to its end, and judged by this share of its frames: those with the most sprites.</summary>
+    private const double BusiestShare = 0.2;
+
+    private const int BareFrames = 300;
+
+    private readonly List<(FrameCost Cost, DrawStats Drawn)> frames = [];
+    private Task? sitting;
+    private TaskCompletionSource? frameEnd;
+    private BareScene? bare;
+    private long bytesSoFar;
+
+    private static MGameManager Manager => MGameManager.Instance;
+
+    public int Run()
+    {
+        var exitCode = DesktopApp.Run(new DesktopOptions
+        {
+            DataFolder = dataFolder,
+            TimeServer = null,
+            WindowSize = new SKSizeI(540, 960),
+            Seed = 1,
+            Unthrottled = true,
+            Draw = Draw,
+            AfterFrame = AfterFrame,
+        });
+        sitting?.GetAwaiter().GetResult();
+        return exitCode;
+    }
+
+    private void Draw(SKCanvas canvas)
+    {
+        if (bare is null)
+            GameLoop.Draw(canvas);
+        else
+            bare.Draw(canvas);
+    }
+
+    private bool AfterFrame(TimeSpan took)
+    {
+        frames.Add((new FrameCost(took.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytesSoFar), DrawStats.LastFrame));
+        frameEnd?.SetResult();
+        sitting ??= Sit();
+        bytesSoFar = GC.GetAllocatedBytesForCurrentThread();
+        return !sitting.IsCompleted;
+    }
+
+    /// <summary>Plays whole frames, drawn and shown, for as long as the condition holds.</summary>
+    private async Task PlayWhile(Func<bool> condition)
+    {
+        while (condition())
+            await (frameEnd = new TaskCompletionSource()).Task;
+    }
+
+    private async Task Sit()
+    {
+        using var process = Process.GetCurrentProcess();
+        var title = DateTime.Now - process.StartTime;
+        Scene.FindAll<UIIntro>()[0].StartGame();
+        await PlayWhile(() => Scene.Name != "Main");
+
+        List<(int Stage, TimeSpan Took)> loads = [];
+        foreach (var stage in DataManager.Instance.StageinfoArray.Select(row => row.id))
+        {
+            loads.Add((stage, await Load(stage)));
+            await Leave();
+        }
+
+        var (battle, drawn) = await Fight();
+        process.Refresh();
+        var peakBytes = process.PeakWorkingSet64;
+        var yardstick = await DrawBare(drawn);
+
+        var slowest = loads.MaxBy(load => load.Took);
+        Console.WriteLine(FrameCost.Summarise("window-battle", battle));
+        Console.WriteLine(FrameCost.Summarise("window-bare", yardstick));
+        Console.WriteLine($"window-sprites count={drawn.Sprites} mean_pixels={drawn.Pixels / drawn.Sprites:0}");
+        Console.WriteLine($"start-to-title ms={title.TotalMilliseconds:0}");
+        Console.WriteLine($"slowest-stage-load ms={slowest.Took.TotalMilliseconds:0} stage={slowest.Stage}");
+        Console.WriteLine($"peak-memory mb={peakBytes >> 20}");
+    }
+
+    /// <summary>From the start of a stage, through its loading animation, until its first frame is on the screen.</summary>
+    private async Task<TimeSpan> Load(int stage)
+    {
+        var start = Stopwatch.GetTimestamp();
+        if (UserData.IsWaveStageID(stage))
+            Manager.StartWaveStage(stage);
+        else
+            Manager.StartStage(stage);
+        await PlayWhile(() => Manager.ingameUI.loadingUI.IsRunning);
+        return Stopwatch.GetElapsedTime(start);
+    }
+
+    private Task Leave()
+    {
+        Manager.ExitStage();
+        var next = Time.FrameCount + 1;
+        return PlayWhile(() => Time.FrameCount < next);
+    }
+
+    private async Task<(List<FrameCost> Costs, DrawStats Mean)> Fight()
+    {
+        UserData.Instance.GameSpeed = GameSpeed;
+        await Load(BusiestStage);
+        PopupManager.Instance.Hide<TouchPopup>();
+        await PlayWhile(() => Manager.gameState == GameConfig.GameState.InGame_SpawningHero);
+        frames.Clear();
+        await PlayWhile(() => Manager.gameState == GameConfig.GameState.InGame);
+
+        var busiest = frames.OrderByDescending(frame => frame.Drawn.Sprites).Take((int)(frames.Count * BusiestShare)).ToList();
+        var mean = new DrawStats((int)busiest.Average(frame => frame.Drawn.Sprites), busiest.Average(frame => frame.Drawn.Pixels));
+        return (busiest.ConvertAll(frame => frame.Cost), mean);
+    }
+
+    private async Task<List<FrameCost>> DrawBare(DrawStats like)
+    {
+        // With the scene gone, stepping the game costs nothing.
+        foreach (var root in Scene.Roots.ToList())
+            root.DestroyNow();
+        bare = new BareScene(like);
+        frames.Clear();
+        await PlayWhile(() => frames.Count < 2 * BareFrames);
+        return [.. frames.TakeLast(BareFrames).Select(frame => frame.Cost)];
+    }
+}
