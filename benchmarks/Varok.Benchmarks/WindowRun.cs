@@ -40,7 +40,7 @@ internal sealed class WindowRun(string dataFolder)
     private void Draw(SKCanvas canvas)
     {
         if (bare is null)
-            GameLoop.Draw(canvas);
+            GameLoop.DrawLive(canvas);
         else
             bare.Draw(canvas);
     }

@@ -21,7 +21,7 @@ public sealed record DesktopOptions
     public Action Launch { get; init; } = VarokApp.Launch;
 
     /// <summary>Draws a frame into the rectangle from (0, 0) to the <see cref="Display"/>'s size.</summary>
-    public Action<SKCanvas> Draw { get; init; } = GameLoop.Draw;
+    public Action<SKCanvas> Draw { get; init; } = GameLoop.DrawLive;
 
     /// <summary>For measuring: frames follow each other without a wait, and each lasts until the GPU has finished it.</summary>
     public bool Unthrottled { get; init; }

@@ -16,6 +16,7 @@ internal sealed unsafe class MainLoop(
     private const int PausedWakeMilliseconds = 200;
 
     private readonly FramePacer pacer = new();
+    private Task? artParsing;
     private bool isEnding;
 
     public void Run()
@@ -39,6 +40,9 @@ internal sealed unsafe class MainLoop(
         window.FitDisplay();
         GameLoop.Step();
         window.Present(options.Draw);
+
+        // Not before the first frame, which must not queue for the parser. A broken drawing fails again where it is used.
+        artParsing ??= Task.Run(Art.ParseAll);
 
         if (options.AfterFrame?.Invoke(Stopwatch.GetElapsedTime(start)) == false)
             isEnding = true;

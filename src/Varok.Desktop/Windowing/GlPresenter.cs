@@ -9,8 +9,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     private const uint GlRgba8 = 0x8058;
 
     // Skia would keep 256 MB of unused textures, and with software OpenGL they all count as the process's own memory.
-    private const long LeastCacheBytes = 40 << 20;
-    private const long CacheBytesPerWindowPixel = 64;
+    private const long CacheBytes = 8 << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
@@ -26,6 +25,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         this.glContext = glContext;
         this.gpu = gpu;
         this.unthrottled = unthrottled;
+        gpu.SetResourceCacheLimit(CacheBytes);
         SDL_GL_SetSwapInterval(unthrottled ? 0 : 1);
     }
 
@@ -57,7 +57,6 @@ internal sealed unsafe class GlPresenter : IPresenter
         if (pixelSize != size)
         {
             size = pixelSize;
-            gpu.SetResourceCacheLimit(Math.Max(LeastCacheBytes, CacheBytesPerWindowPixel * size.Width * size.Height));
             surface?.Dispose();
             var framebuffer = new GRGlFramebufferInfo(fboId: 0, GlRgba8);
             using var target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, framebuffer);

@@ -10,6 +10,9 @@ namespace Varok.Engine.Assets;
 /// </summary>
 public sealed class Drawing
 {
+    /// <summary>Neither the XML tree nor the SVG library promises to bear two threads.</summary>
+    private static readonly Lock Parsing = new();
+
     private readonly XElement root;
     private readonly SKRect frame;
 
@@ -54,6 +57,7 @@ public sealed class Drawing
         box.Offset(-anchor.X, -anchor.Y);
         return new Sprite(name, box, canvas =>
         {
+            using var turn = Parsing.EnterScope();
             var document = new XElement(root.Name, root.Attributes(), content);
             document.SetAttributeValue("width", frame.Width);
             document.SetAttributeValue("height", frame.Height);

@@ -33,22 +33,26 @@ public sealed class Painter
         if (!(scale > 0) || !Map(part ?? sprite.Frame, artToPixels).IntersectsWith(view) || sprite.Bounds.IsEmpty)
             return;
 
-        var raster = RasterCache.For(sprite, scale);
-        var toPixels = Matrix3x2.CreateScale(1 / raster.Scale) * artToPixels;
-        var isExact = TrySnapToPixels(ref toPixels);
-        SKRect shown = raster.Area;
+        if (!Matrix3x2.Invert(artToPixels, out var pixelsToArt))
+            return;
+
+        // A pixel more than the view, since snapping may shift the picture by a part of one.
+        var visible = Map(SKRect.Inflate(view, 1, 1), pixelsToArt);
         if (part is { } crop)
-            shown = SKRect.Intersect(shown, Map(crop, Matrix3x2.CreateScale(raster.Scale)));
-        if (!raster.IsWhole && Matrix3x2.Invert(toPixels, out var fromPixels))
-            shown = SKRect.Intersect(shown, Map(view, fromPixels));
+            visible = SKRect.Intersect(visible, crop);
+
+        var raster = RasterCache.For(sprite, scale, visible);
+        var shown = raster.PixelsIn(visible);
         if (shown.Width <= 0 || shown.Height <= 0)
             return;
 
+        var toPixels = Matrix3x2.CreateScale(1 / raster.Scale) * artToPixels;
+        var isExact = TrySnapToPixels(ref toPixels);
         if (raster.IsWhole)
             Stats = new DrawStats(Stats.Sprites + 1, Stats.Pixels + shown.Width * shown.Height * MathF.Abs(toPixels.GetDeterminant()));
         UseColour(Multiply(colour, tint));
         SetMatrix(toPixels);
-        DrawTiles(raster, shown, isExact ? Exact : Smooth);
+        DrawTiles(raster, raster.TilesIn(visible), shown, isExact ? Exact : Smooth);
     }
 
     /// <summary>Fills a rectangle of an object's own units.</summary>
@@ -107,18 +111,17 @@ public sealed class Painter
         }
     }
 
-    private void DrawTiles(Raster raster, SKRect shown, SKSamplingOptions sampling)
+    private void DrawTiles(Raster raster, SKRectI range, SKRect shown, SKSamplingOptions sampling)
     {
-        var (area, size) = (raster.Area, raster.TileSize);
-        for (var row = (int)((shown.Top - area.Top) / size); area.Top + row * size < shown.Bottom; row++)
+        for (var row = range.Top; row < range.Bottom; row++)
         {
-            for (var column = (int)((shown.Left - area.Left) / size); area.Left + column * size < shown.Right; column++)
+            for (var column = range.Left; column < range.Right; column++)
             {
                 var tile = raster.TileAt(column, row);
                 var target = SKRect.Intersect(tile.Area, shown);
                 var source = target;
-                source.Offset(Raster.Gutter - tile.Area.Left, Raster.Gutter - tile.Area.Top);
-                canvas.DrawImage(tile.Image, source, target, sampling, imagePaint);
+                source.Offset(RasterTile.Gutter - tile.Area.Left, RasterTile.Gutter - tile.Area.Top);
+                canvas.DrawImage(tile.Image(RasterCache.Gpu), source, target, sampling, imagePaint);
             }
         }
     }

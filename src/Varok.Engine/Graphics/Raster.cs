@@ -1,44 +1,80 @@
 namespace Varok.Engine.Graphics;
 
-/// <summary>A sprite's pixels at one scale. A large one is cut into tiles, each made when it first comes into view.</summary>
+/// <summary>A sprite's pixels at one scale. A large one is cut into tiles, each made when it first comes near the view.</summary>
 internal sealed class Raster
 {
-    /// <summary>Each tile repeats this many pixels of its neighbours, so that filtering shows no seam.</summary>
-    public const int Gutter = 1;
-
     private const int LargestWholePixels = 640;
     private const int TilePixels = 256;
 
     private readonly Sprite sprite;
-    private readonly Dictionary<(int Column, int Row), Tile> tiles = [];
+    private readonly Dictionary<(int Column, int Row), RasterTile> tiles = [];
+    private readonly int tileSize;
+
+    /// <summary>The pixels covered, counted from the sprite's anchor.</summary>
+    private readonly SKRectI area;
 
     public Raster(Sprite sprite, float scale)
     {
-        (this.sprite, Scale) = (sprite, scale);
+        (this.sprite, Picture, Scale) = (sprite, sprite.Picture, scale);
         var bounds = sprite.Bounds;
 
         // One spare pixel all round keeps the soft edge of the outermost ink.
-        Area = new SKRectI(
+        area = new SKRectI(
             (int)MathF.Floor(bounds.Left * scale) - 1, (int)MathF.Floor(bounds.Top * scale) - 1,
             (int)MathF.Ceiling(bounds.Right * scale) + 1, (int)MathF.Ceiling(bounds.Bottom * scale) + 1);
-        TileSize = Math.Max(Area.Width, Area.Height) > LargestWholePixels ? TilePixels : LargestWholePixels;
+        tileSize = Math.Max(area.Width, area.Height) > LargestWholePixels ? TilePixels : LargestWholePixels;
     }
+
+    public SKPicture Picture { get; }
 
     /// <summary>Pixels to an art unit.</summary>
     public float Scale { get; }
 
-    /// <summary>The pixels covered, counted from the sprite's anchor.</summary>
-    public SKRectI Area { get; }
+    public bool IsWhole => tileSize == LargestWholePixels;
 
-    public int TileSize { get; }
+    /// <summary>The raster's pixels within a rectangle of art units.</summary>
+    public SKRect PixelsIn(SKRect art) =>
+        SKRect.Intersect(area, new SKRect(art.Left * Scale, art.Top * Scale, art.Right * Scale, art.Bottom * Scale));
 
-    public bool IsWhole => TileSize == LargestWholePixels;
+    /// <summary>The columns and rows of the tiles that a rectangle of art units touches. Right and bottom lie just outside.</summary>
+    public SKRectI TilesIn(SKRect art) => PixelsIn(art) is { Width: > 0, Height: > 0 } pixels
+        ? new SKRectI(
+            (int)((pixels.Left - area.Left) / tileSize), (int)((pixels.Top - area.Top) / tileSize),
+            (int)MathF.Ceiling((pixels.Right - area.Left) / tileSize), (int)MathF.Ceiling((pixels.Bottom - area.Top) / tileSize))
+        : SKRectI.Empty;
 
-    public Tile TileAt(int column, int row)
+    /// <summary>Whether a rectangle of art units could be drawn without painting anything.</summary>
+    public bool IsPainted(SKRect art)
+    {
+        var range = TilesIn(art);
+        for (var row = range.Top; row < range.Bottom; row++)
+        {
+            for (var column = range.Left; column < range.Right; column++)
+            {
+                if (!tiles.TryGetValue((column, row), out var tile) || !tile.IsPainted)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    public void PaintInBackground(SKRect art)
+    {
+        var range = TilesIn(art);
+        for (var row = range.Top; row < range.Bottom; row++)
+        {
+            for (var column = range.Left; column < range.Right; column++)
+                TileAt(column, row).PaintInBackground();
+        }
+    }
+
+    public RasterTile TileAt(int column, int row)
     {
         if (!tiles.TryGetValue((column, row), out var tile))
         {
-            tiles[(column, row)] = tile = Paint(column, row);
+            var square = SKRectI.Create(area.Left + column * tileSize, area.Top + row * tileSize, tileSize, tileSize);
+            tiles[(column, row)] = tile = new RasterTile(this, (column, row), SKRectI.Intersect(area, square));
             RasterCache.Admit(tile);
         }
 
@@ -46,27 +82,10 @@ internal sealed class Raster
         return tile;
     }
 
-    private Tile Paint(int column, int row)
+    public void Forget((int Column, int Row) place)
     {
-        var area = SKRectI.Intersect(Area, SKRectI.Create(Area.Left + column * TileSize, Area.Top + row * TileSize, TileSize, TileSize));
-        var info = new SKImageInfo(area.Width + 2 * Gutter, area.Height + 2 * Gutter);
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Translate(Gutter - area.Left, Gutter - area.Top);
-        surface.Canvas.Scale(Scale);
-        surface.Canvas.DrawPicture(sprite.Picture);
-        return new Tile(this, (column, row), area, surface.Snapshot(), info.BytesSize);
-    }
-
-    internal sealed record Tile(Raster Raster, (int, int) Place, SKRectI Area, SKImage Image, int Bytes)
-    {
-        public long LastUse { get; set; }
-
-        public void Discard()
-        {
-            Image.Dispose();
-            Raster.tiles.Remove(Place);
-            if (Raster.tiles.Count == 0)
-                Raster.sprite.Rasters.Remove(Raster);
-        }
+        tiles.Remove(place);
+        if (tiles.Count == 0)
+            sprite.Rasters.Remove(this);
     }
 }

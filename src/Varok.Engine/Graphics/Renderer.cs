@@ -11,8 +11,9 @@ internal static class Renderer
     private static readonly List<Group> Groups = [];
     private static readonly List<Item> Items = [];
 
-    public static void Draw(SKCanvas canvas)
+    public static void Draw(SKCanvas canvas, bool live)
     {
+        RasterCache.BeginFrame(canvas, live);
         var saved = canvas.Save();
         var screen = SKRect.Create(Display.Width, Display.Height);
         canvas.ClipRect(screen);

@@ -8,11 +8,10 @@ public sealed class Sprite
 {
     public const float ArtUnitsPerWorldUnit = 128;
 
-    private readonly Action<SKCanvas> draw;
-    private SKPicture? picture;
+    private readonly Lazy<SKPicture> picture;
 
     /// <param name="frame">The box that the drawing stays inside, and that an image fits into its rectangle.</param>
-    public Sprite(string name, SKRect frame, Action<SKCanvas> draw) => (Name, Frame, this.draw) = (name, frame, draw);
+    public Sprite(string name, SKRect frame, Action<SKCanvas> draw) => (Name, Frame, picture) = (name, frame, new(() => Record(draw)));
 
     public string Name { get; }
 
@@ -21,11 +20,11 @@ public sealed class Sprite
     /// <summary>The part of the frame that has ink on it.</summary>
     public SKRect Bounds => Picture.CullRect;
 
-    public SKPicture Picture => picture ??= Record();
+    public SKPicture Picture => picture.Value;
 
     internal List<Raster> Rasters { get; } = [];
 
-    private SKPicture Record()
+    private SKPicture Record(Action<SKCanvas> draw)
     {
         // The index trims the bounds to the ink, and lets one tile of a large drawing skip the rest.
         using var recorder = new SKPictureRecorder();

@@ -14,7 +14,6 @@ public static class GameLoop
 
     private static MainThreadContext context = new();
     private static double lastFrameTime;
-    private static float physicsDebt;
 
     public static bool IsPaused { get; private set; }
 
@@ -23,7 +22,7 @@ public static class GameLoop
     {
         Host.Current = host;
         Rng.Seed(host.Seed);
-        (context, lastFrameTime, physicsDebt, IsPaused) = (new MainThreadContext(), host.Clock.Elapsed, 0, false);
+        (context, lastFrameTime, Time.SincePhysicsStep, IsPaused) = (new MainThreadContext(), host.Clock.Elapsed, 0, false);
         SynchronizationContext.SetSynchronizationContext(context);
     }
 
@@ -45,7 +44,13 @@ public static class GameLoop
     }
 
     /// <summary>Draws the scene into the rectangle from (0, 0) to the <see cref="Display"/>'s size.</summary>
-    public static void Draw(SKCanvas canvas) => Renderer.Draw(canvas);
+    public static void Draw(SKCanvas canvas) => Renderer.Draw(canvas, live: false);
+
+    /// <summary>
+    /// Like <see cref="Draw"/>, for a window, where an even pace matters more: worker threads paint what is about to be needed, and
+    /// a sprite whose size has changed may look softer for a few frames.
+    /// </summary>
+    public static void DrawLive(SKCanvas canvas) => Renderer.Draw(canvas, live: true);
 
     /// <summary>Tells the game that it went to the background or came back. The host does not step it in between.</summary>
     public static void SetPaused(bool paused)
@@ -85,8 +90,10 @@ public static class GameLoop
 
     private static void RunPhysics()
     {
-        for (physicsDebt += Time.Delta; physicsDebt >= Time.PhysicsDelta; physicsDebt -= Time.PhysicsDelta)
+        Time.SincePhysicsStep += Time.Delta;
+        while (Time.SincePhysicsStep >= Time.PhysicsDelta)
         {
+            Time.SincePhysicsStep -= Time.PhysicsDelta;
             Behaviour.PhysicsSteps.Run();
             Wait.PhysicsQueue.ResumeDue();
             PhysicsWorld.Step();

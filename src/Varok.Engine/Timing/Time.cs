@@ -37,6 +37,9 @@ public static class Time
     /// <summary>Updates since the start; a long frame is cut into several.</summary>
     internal static long Pass { get; private set; }
 
+    /// <summary>The game time that the physics steps have not covered yet.</summary>
+    internal static float SincePhysicsStep { get; set; }
+
     internal static void BeginPass(float realSeconds)
     {
         Pass++;

@@ -4,10 +4,12 @@ namespace Varok.Templates.Effects;
 public sealed class ShotPicture : Behaviour
 {
     private ProjectileBase shot = null!;
+    private Body body = null!;
     private Trail trail = null!;
     private Vector3? lastPosition;
 
-    protected override void Created() => (shot, trail) = (Owner.FindAbove<ProjectileBase>()!, Owner.Get<Trail>());
+    protected override void Created() =>
+        (shot, body, trail) = (Owner.FindAbove<ProjectileBase>()!, Owner.FindAbove<Body>()!, Owner.Get<Trail>());
 
     protected override void Enabled()
     {
@@ -20,6 +22,7 @@ public sealed class ShotPicture : Behaviour
         var position = shot.Position + new Vector3(0, Sprays.BodyHeight * Easing.Clamp01(shot.elapse), 0);
         if (lastPosition is { } last && last != position)
             Owner.Rotation = Plane2.Angle((position - last).XY());
-        lastPosition = Position = position;
+        lastPosition = position;
+        Position = position + (body.SmoothPosition - body.Position2).WithZ(0);
     }
 }
