@@ -28,6 +28,7 @@ public static class DesktopApp
 
     private static void Play(DesktopOptions options)
     {
+        NativeHeap.KeepCompact();
         using var signals = new QuitSignals();
         using var storage = new DesktopStorage(options.DataFolder ?? DesktopStorage.DefaultDataFolder);
         using var log = new LogFile(storage.DataFolder);

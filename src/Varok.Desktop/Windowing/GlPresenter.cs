@@ -9,7 +9,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     private const uint GlRgba8 = 0x8058;
 
     // Skia would keep 256 MB of unused textures, and with software OpenGL they all count as the process's own memory.
-    private const long CacheBytes = 8 << 20;
+    private const long CacheBytes = 4 << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;

@@ -70,6 +70,12 @@ internal static class RasterCache
         bytes += tile.Bytes;
     }
 
+    public static void Drop(Sprite sprite)
+    {
+        foreach (var tile in Tiles.FindAll(tile => sprite.Rasters.Contains(tile.Raster)))
+            Discard(tile);
+    }
+
     public static void EndFrame()
     {
         var budget = LeastBudgetBytes + BudgetBytesPerDisplayPixel * Display.Width * Display.Height;
@@ -103,10 +109,13 @@ internal static class RasterCache
     {
         Tiles.Sort(static (a, b) => b.LastUse.CompareTo(a.LastUse));
         while (bytes > toBytes && Tiles[^1] is var oldest && oldest.LastUse < DrawCount)
-        {
-            Tiles.RemoveAt(Tiles.Count - 1);
-            bytes -= oldest.Bytes;
-            oldest.Discard();
-        }
+            Discard(oldest);
+    }
+
+    private static void Discard(RasterTile tile)
+    {
+        Tiles.RemoveAt(Tiles.LastIndexOf(tile));
+        bytes -= tile.Bytes;
+        tile.Discard();
     }
 }

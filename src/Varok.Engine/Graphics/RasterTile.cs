@@ -16,6 +16,8 @@ internal sealed class RasterTile(Raster raster, (int Column, int Row) place, SKR
     private bool isUploaded;
     private bool isDiscarded;
 
+    public Raster Raster => raster;
+
     public SKRectI Area => area;
 
     public int Bytes => info.BytesSize;

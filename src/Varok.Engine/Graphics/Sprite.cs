@@ -24,6 +24,17 @@ public sealed class Sprite
 
     internal List<Raster> Rasters { get; } = [];
 
+    /// <summary>
+    /// Gives back the memory of a sprite that will never be drawn again. Worth it for a large one, which the garbage collector takes
+    /// for a few bytes and is in no hurry to collect.
+    /// </summary>
+    public void Free()
+    {
+        RasterCache.Drop(this);
+        if (picture.IsValueCreated)
+            picture.Value.Dispose();
+    }
+
     private SKPicture Record(Action<SKCanvas> draw)
     {
         // The index trims the bounds to the ink, and lets one tile of a large drawing skip the rest.

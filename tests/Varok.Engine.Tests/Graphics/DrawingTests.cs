@@ -44,6 +44,32 @@ public class DrawingTests
         Assert.InRange(picture.GetPixel(270, 480).Green, 126, 129);
     }
 
+    [Fact]
+    public void A_live_picture_is_whole_at_every_zoom_and_soon_sharp_again()
+    {
+        using var host = WithCamera();
+        Scene.Add(Square(SKColors.Lime, 200));
+        Scene.Add(Square(SKColors.Cyan, 1.03f).At(0, -0.5f));
+        using var picture = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(picture);
+
+        foreach (var size in new[] { 5, 7.5f, 40, 12, 1 })
+        {
+            Camera.Main.Size = size;
+            GameLoop.DrawLive(canvas);
+            Assert.DoesNotContain(picture.Pixels, pixel => pixel.Green < 250);
+        }
+
+        // The small square's upper edge is several pixels wide in the rasters that stand in, and one or two in its own.
+        Assert.True(SpinWait.SpinUntil(() => BlurredPixels() <= 2, TimeSpan.FromSeconds(30)));
+
+        int BlurredPixels()
+        {
+            GameLoop.DrawLive(canvas);
+            return Enumerable.Range(0, picture.Height).Count(y => picture.GetPixel(270, y).Blue is > 5 and < 250);
+        }
+    }
+
     private static HeadlessHost WithCamera()
     {
         var host = new HeadlessHost();

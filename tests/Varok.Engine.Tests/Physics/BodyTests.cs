@@ -25,6 +25,21 @@ public class BodyTests
     }
 
     [Fact]
+    public void The_smooth_position_moves_evenly_in_frames_without_a_physics_step()
+    {
+        using var host = new HeadlessHost { FramesPerSecond = 120 };
+        var body = Scene.Add(new SceneObject("Arrow")).Attach(new Body { Velocity = new Vector2(12, 0) });
+        host.Step(3);
+
+        for (var frame = 0; frame < 12; frame++)
+        {
+            var before = body.SmoothPosition.X;
+            host.Step();
+            Assert.Equal(0.1f, body.SmoothPosition.X - before, 0.001f);
+        }
+    }
+
+    [Fact]
     public void A_force_acts_for_one_step_and_gravity_all_the_time()
     {
         using var host = new HeadlessHost();

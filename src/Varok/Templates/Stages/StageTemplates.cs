@@ -22,8 +22,9 @@ public static class StageTemplates
     {
         var land = new Land(plan);
         var planting = new Planting(land);
-        var ground = SpriteView.Of(GroundPainter.Picture(land, planting.Backdrop))
-            .With(new SortGroup(SortingLayer.Default, GroundOrder));
+        var picture = GroundPainter.Picture(land, planting.Backdrop);
+        var ground = SpriteView.Of(picture)
+            .With(new SortGroup(SortingLayer.Default, GroundOrder), new SpriteOwner(picture));
         var props = new SceneObject("Props", plan.Props.Select(Stand));
         var trees = new SceneObject("Trees", planting.Standing.Select(Stand));
         var stage = new StageObject

@@ -15,8 +15,11 @@ internal sealed class LandView : Drawable
             return;
 
         statusByStage[stage] = status;
+        picture?.Free();
         picture = null;
     }
+
+    protected override void Destroyed() => picture?.Free();
 
     protected override void Draw(Painter painter)
     {
