@@ -7,6 +7,8 @@ public sealed class Label(TextStyle style) : UiGraphic
 
     public string Text { get; set; } = "";
 
+    public TextStyle Style { get; set; } = style;
+
     /// <summary>The colour of the letters alone; <see cref="Drawable.Colour"/> would tint their outline too.</summary>
     public SKColor TextColour { get; set; } = SKColors.White;
 
@@ -20,7 +22,7 @@ public sealed class Label(TextStyle style) : UiGraphic
     {
         get
         {
-            var wanted = new TextBlock.Key(Text, style, TextColour, Rect.Size);
+            var wanted = new TextBlock.Key(Text, Style, TextColour, Rect.Size);
             return block = block?.Source == wanted ? block : TextBlock.For(wanted);
         }
     }

@@ -5,7 +5,8 @@ public static class Atlases
 {
     public static SpriteAtlas Common() => new(
     [
-        .. Enum.GetValues<RARITY_TYPE>().Select(rarity => KeyValuePair.Create($"RatingBG_{(int)rarity}", RewardCell.Background(rarity))),
+        .. Enum.GetValues<RARITY_TYPE>()
+            .Select(rarity => KeyValuePair.Create($"RatingBG_{(int)rarity}", RewardCell.Background(rarity))),
         new("Popup_Sub_BTN_On", MenuPopups.LanguageFace(isChosen: true)),
         new("Popup_Sub_BTN_Off", MenuPopups.LanguageFace(isChosen: false)),
     ]);

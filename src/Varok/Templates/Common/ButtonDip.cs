@@ -1,6 +1,6 @@
 namespace Varok.Templates.Common;
 
-/// <summary>Shrinks a button's face while the button is pressed. It runs on real time, as buttons work in a paused game too.</summary>
+/// <summary>Shrinks a button's face while it is pressed. It runs on real time, as buttons work in a paused game too.</summary>
 public sealed class ButtonDip(Button button) : Behaviour
 {
     private const float PressedScale = 0.92f;

@@ -7,7 +7,7 @@ public static class GradeBar
     public static UnitGradeInfo Create(float width)
     {
         var badgeSize = Math.Clamp(width * 0.2f, 60, 92);
-        var textSize = MathF.Max(34, badgeSize * 0.46f);
+        var textSize = MathF.Max(36, badgeSize * 0.46f);
         var (barWidth, barHeight, rim) = (width - badgeSize / 2, badgeSize * 0.84f, 2 * Surfaces.Outline);
         var filling = Kit.Image(Surfaces.Filling(Tone.Confirm, barWidth - rim, barHeight - rim));
 
@@ -16,6 +16,7 @@ public static class GradeBar
             .Add(filling.Owner)
             .Attach(new Slider(filling));
         var pieces = Kit.Text("", textSize, width - badgeSize - 12);
+        pieces.Owner.With(new LegibleOutline(pieces));
         var grade = Kit.Text("", textSize * 1.15f, badgeSize - 8);
         var badge = Kit.Image(Surfaces.Box(Tone.Gold, badgeSize, badgeSize, badgeSize * 0.3f)).Owner.Add(grade.Owner);
 

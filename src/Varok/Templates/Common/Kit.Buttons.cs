@@ -14,14 +14,16 @@ public static partial class Kit
         Button<Button>(tone, width, height, content);
 
     /// <inheritdoc cref="Button(Tone, float, float, IEnumerable{SceneObject})"/>
-    public static T Button<T>(Tone tone, float width, float height, params IEnumerable<SceneObject> content) where T : Button, new()
+    public static T Button<T>(Tone tone, float width, float height, params IEnumerable<SceneObject> content)
+        where T : Button, new()
     {
         var image = Image(Surfaces.Button(tone, width, height));
         image.Owner.Add(Group("Face", width, height - Surfaces.Lip, content).Centre(0, Surfaces.Lip / 2));
         return Pressable(image.Owner, new T { Image = image });
     }
 
-    public static Button IconButton(string icon, Tone tone, float size = 124) => Button(tone, size, size, Icon(icon, size * 0.6f).Owner);
+    public static Button IconButton(string icon, Tone tone, float size = 124) =>
+        Button(tone, size, size, Icon(icon, size * 0.6f).Owner);
 
     public static Button CloseButton() => IconButton("close", Tone.Danger, SmallestButton);
 

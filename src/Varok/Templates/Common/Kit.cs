@@ -1,6 +1,6 @@
 namespace Varok.Templates.Common;
 
-/// <summary>The pieces that every screen is built from. Sizes are design units; place the pieces with <see cref="Layout"/>.</summary>
+/// <summary>The pieces that every screen is built from. Sizes are design units; place them with <see cref="Layout"/>.</summary>
 public static partial class Kit
 {
     /// <summary>White, outlined text that code sets.</summary>
@@ -28,6 +28,19 @@ public static partial class Kit
         return label;
     }
 
+    public static T Tinted<T>(this T drawable, SKColor colour) where T : Drawable
+    {
+        drawable.Colour = colour;
+        return drawable;
+    }
+
+    /// <summary>Gives a piece the name that a clip finds it by.</summary>
+    public static SceneObject Named(this SceneObject piece, string name)
+    {
+        piece.Name = name;
+        return piece;
+    }
+
     /// <summary>A sprite, or an empty place for one, fitted into a box.</summary>
     public static UiImage Image(Sprite? sprite, float width, float height) =>
         UiRect.Sized(sprite?.Name ?? "Image", width, height).Attach(new UiImage(sprite));
@@ -43,19 +56,31 @@ public static partial class Kit
 
     /// <summary>The violet box that dialogs and panels are made of. It catches the pointer.</summary>
     public static SceneObject Panel(float width, float height, params IEnumerable<SceneObject> content) =>
-        Image(Surfaces.Box(Tone.Panel, width, height, 48)).Owner.With(new PointerArea()).Add(content);
+        Card(Tone.Panel, width, height, content).With(new PointerArea());
+
+    /// <summary>A panel of any colour that leaves the pointer to the list that it lies in.</summary>
+    public static SceneObject Card(Tone tone, float width, float height, params IEnumerable<SceneObject> content) =>
+        Image(Surfaces.Card(tone, width, height)).Owner.Add(content);
 
     /// <summary>A dark hollow in a panel.</summary>
     public static SceneObject Well(float width, float height, params IEnumerable<SceneObject> content) =>
         Image(Surfaces.Patch(Palette.Night, width, height, MathF.Min(28, height / 2))).Owner.Add(content);
 
     /// <summary>A title on its ribbon, which sits astride a panel's top edge.</summary>
-    public static SceneObject Ribbon(Label title, float width = 600) =>
-        Image(Surfaces.Button(Tone.Danger, width, 124)).Owner.Add(title.Centre(0, Surfaces.Lip / 2));
+    public static UiImage Ribbon(Label title) => Ribbon(title, Tone.Danger, 600, 124);
+
+    /// <inheritdoc cref="Ribbon(Label)"/>
+    public static UiImage Ribbon(Label title, Tone tone, float width, float height)
+    {
+        var ribbon = Image(Surfaces.Button(tone, width, height));
+        ribbon.Owner.Add(title.Centre(0, Surfaces.Lip / 2));
+        return ribbon;
+    }
 
     /// <summary>A currency's icon and amount on a dark pill.</summary>
     public static SceneObject Pill(SceneObject icon, Label amount, float width) =>
-        Image(Surfaces.Box(Tone.Flat(Palette.Tar), width, 80, 40)).Owner.Add(icon.Left(34), amount.Right(22 + amount.Rect.Size.X / 2));
+        Image(Surfaces.Box(Tone.Flat(Palette.Tar), width, 80, 40)).Owner
+            .Add(icon.Left(34), amount.Right(22 + amount.Rect.Size.X / 2));
 
     /// <summary>A bar that fills from the left.</summary>
     public static Slider Bar(Tone tone, float width, float height)
@@ -83,7 +108,8 @@ public static partial class Kit
 
     /// <summary>A scroll view that makes its own cells from a template.</summary>
     public static UIGridView Grid(float width, float height, GridMetrics metrics, Func<SceneObject> buildCell) =>
-        ScrollView.Create("Grid", width, height).Owner.Attach(new UIGridView { Metrics = metrics, cellPrefab = new Template("Cell", buildCell) });
+        ScrollView.Create("Grid", width, height).Owner
+            .Attach(new UIGridView { Metrics = metrics, cellPrefab = new Template("Cell", buildCell) });
 
     /// <summary>A colour over the whole of its parent.</summary>
     public static SceneObject Backdrop(SKColor colour) => UiRect.Stretched("Backdrop").With(new UiFill { Colour = colour });

@@ -15,11 +15,20 @@ public static class LoadingScreen
         foreach (var (i, name) in Marchers.Index())
         {
             var (start, hop) = (i * Seconds / 4, Seconds / 2);
-            clip.Key(name, Channel.Y, (start, 0), (start + hop / 2, 56, Ease.OutQuad), (start + hop, 0, Ease.InQuad));
-            root.Add(Art.View($"Units/{name}").Scaled(1.25f * Sprite.ArtUnitsPerWorldUnit).Bottom(100, (i - 1) * 200));
+            clip.Key(name, Channel.Y, (start, 0), (start + hop / 2, 0.35f, Ease.OutQuad), (start + hop, 0, Ease.InQuad));
+            root.Add(Marcher(name).Scaled(1.25f * Sprite.ArtUnitsPerWorldUnit).Bottom(100, (i - 1) * 200));
         }
 
         animator = root.Attach(new Animator(new AnimationSet(clip)));
         return root;
+    }
+
+    /// <summary>The shadow stays on the ground.</summary>
+    private static SceneObject Marcher(string name)
+    {
+        var figure = Art.Drawing($"Units/{name}").Assemble(name);
+        var shadow = figure.Child(Limb.Shadow)!;
+        shadow.SetParent(null);
+        return new SceneObject("Marcher", shadow, figure);
     }
 }

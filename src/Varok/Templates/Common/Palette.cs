@@ -15,7 +15,14 @@ public static class Palette
     public static readonly SKColor Grass = new(0xff86cf5c);
     public static readonly SKColor Road = new(0xffe6c186);
     public static readonly SKColor Sea = new(0xff58c4e8);
+    public static readonly SKColor Timber = new(0xffcf9050);
 
     /// <summary>What lies between a popup and the screen behind it.</summary>
-    public static readonly SKColor Dim = new(0xb8140f20);
+    public static readonly SKColor Dim = new(0xc8140f20);
+
+    /// <summary>The opaque colour that lies a share of the way to another.</summary>
+    public static SKColor Mixed(this SKColor from, SKColor to, float share) => new(
+        (byte)float.Lerp(from.Red, to.Red, share),
+        (byte)float.Lerp(from.Green, to.Green, share),
+        (byte)float.Lerp(from.Blue, to.Blue, share));
 }

@@ -12,9 +12,11 @@ public static class RewardCell
         var thumbnail = Kit.Image(null, size * 0.76f, size * 0.76f);
         var count = Kit.Text("", MathF.Max(32, size * 0.24f), size - 18, align: SKTextAlign.Right);
 
-        return Kit.Group("Reward", size, size, background.Owner, thumbnail.Centre(0, size * 0.03f), count.Bottom(count.Rect.Size.Y / 2 + 6))
+        return Kit.Group("Reward", size, size, background.Owner, thumbnail.Centre(0, size * 0.03f))
+            .Add(count.Bottom(count.Rect.Size.Y / 2 + 6))
             .Attach(new UICell_Reward { bgImage = background, thumbnail = thumbnail, countText = count });
     }
 
-    public static List<UICell_Reward> CreateMany(int count, float size = 160) => [.. Enumerable.Range(0, count).Select(_ => Create(size))];
+    public static List<UICell_Reward> CreateMany(int count, float size = 160) =>
+        [.. Enumerable.Range(0, count).Select(_ => Create(size))];
 }

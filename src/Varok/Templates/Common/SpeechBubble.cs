@@ -7,10 +7,6 @@ public static class SpeechBubble
 
     private static readonly Sprite Tail = new(nameof(Tail), new SKRect(-52, -36, 52, 36), DrawTail);
 
-    private static readonly AnimationSet Pop = new(new Clip("Pop", 0.24f)
-        .Key("", Channel.Scale, (0, 0.3f), (0.24f, 1, Ease.OutBack))
-        .Key("", Channel.Opacity, (0, 0), (0.06f, 1)));
-
     /// <summary>A bubble to the right of the speaker. The object stands at the root of the tail.</summary>
     public static SceneObject Beside(float width, float height, params IEnumerable<SceneObject> content) =>
         Create(Body(width, height, content).At(width / 2, 0), tailDegrees: 0);
@@ -26,7 +22,7 @@ public static class SpeechBubble
     {
         var tail = Kit.Image(Tail).Owner;
         tail.LocalRotation = tailDegrees;
-        return new SceneObject("Bubble", body, tail).With(new Animator(Pop) { IgnoresTimeScale = true });
+        return new SceneObject("Bubble", body, tail).Entering(from: 0.3f, seconds: 0.24f);
     }
 
     /// <summary>It points left, and its open end covers the bubble's outline.</summary>

@@ -8,6 +8,10 @@ public static class Surfaces
     /// <summary>How much of a button's height is the lip below its face.</summary>
     public const float Lip = 14;
 
+    public const float CardRadius = 48;
+
+    private const float CardEdge = 12;
+
     private static readonly Dictionary<object, Sprite> Made = [];
 
     /// <summary>Rays from the middle of a square, white and fading outwards, to be tinted and turned.</summary>
@@ -21,22 +25,31 @@ public static class Surfaces
     public static Sprite Patch(SKColor colour, float width, float height, float radius) =>
         Make((nameof(Patch), colour, radius), width, height, (canvas, box) => Fill(canvas, box, radius, Tone.Flat(colour)));
 
-    /// <summary>A raised box with a lip and a gloss.</summary>
-    public static Sprite Button(Tone tone, float width, float height) => Make((nameof(Button), tone), width, height, (canvas, box) =>
+    /// <summary>A box with a light edge, which sets it off from whatever dark or violet thing is behind it.</summary>
+    public static Sprite Card(Tone tone, float width, float height) => Make((nameof(Card), tone), width, height, (canvas, box) =>
     {
-        var radius = MathF.Min(32, height / 3);
-        var face = box with { Bottom = box.Bottom - Lip };
-        DrawBox(canvas, box, Tone.Flat(tone.Lip), radius);
-        DrawBox(canvas, face, tone, radius);
-        DrawGloss(canvas, SKRect.Inflate(face, -2.2f * Outline, -1.8f * Outline), radius / 2);
+        DrawBox(canvas, box, Tone.Violet, CardRadius);
+        DrawBox(canvas, SKRect.Inflate(box, -CardEdge, -CardEdge), tone, CardRadius - CardEdge);
     });
 
+    /// <summary>A raised box with a lip and a gloss.</summary>
+    public static Sprite Button(Tone tone, float width, float height) =>
+        Make((nameof(Button), tone), width, height, (canvas, box) =>
+        {
+            var radius = MathF.Min(32, height / 3);
+            var face = box with { Bottom = box.Bottom - Lip };
+            DrawBox(canvas, box, Tone.Flat(tone.Lip), radius);
+            DrawBox(canvas, face, tone, radius);
+            DrawGloss(canvas, SKRect.Inflate(face, -2.2f * Outline, -1.8f * Outline), radius / 2);
+        });
+
     /// <summary>The glossy, round-ended filling of a bar.</summary>
-    public static Sprite Filling(Tone tone, float width, float height) => Make((nameof(Filling), tone), width, height, (canvas, box) =>
-    {
-        Fill(canvas, box, height / 2, tone);
-        DrawGloss(canvas, SKRect.Inflate(box, -height / 3, -height / 8), height / 6);
-    });
+    public static Sprite Filling(Tone tone, float width, float height) =>
+        Make((nameof(Filling), tone), width, height, (canvas, box) =>
+        {
+            Fill(canvas, box, height / 2, tone);
+            DrawGloss(canvas, SKRect.Inflate(box, -height / 3, -height / 8), height / 6);
+        });
 
     private static Sprite Make(object kind, float width, float height, Action<SKCanvas, SKRect> draw)
     {
@@ -52,8 +65,11 @@ public static class Surfaces
         Fill(canvas, SKRect.Inflate(box, -Outline, -Outline), radius - Outline, tone);
     }
 
-    private static void DrawGloss(SKCanvas canvas, SKRect face, float radius) =>
-        Fill(canvas, face with { Bottom = face.Top + MathF.Min(34, face.Height * 0.32f) }, radius, Tone.Flat(SKColors.White.WithAlpha(84)));
+    private static void DrawGloss(SKCanvas canvas, SKRect face, float radius)
+    {
+        var gloss = face with { Bottom = face.Top + MathF.Min(34, face.Height * 0.32f) };
+        Fill(canvas, gloss, radius, Tone.Flat(SKColors.White.WithAlpha(84)));
+    }
 
     private static void Fill(SKCanvas canvas, SKRect box, float radius, Tone tone)
     {
@@ -67,7 +83,8 @@ public static class Surfaces
     private static void DrawRays(SKCanvas canvas)
     {
         const int Count = 12;
-        using var shader = SKShader.CreateRadialGradient(default, 256, [SKColors.White, SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+        SKColor[] fade = [SKColors.White, SKColors.White.WithAlpha(0)];
+        using var shader = SKShader.CreateRadialGradient(default, Rays.Frame.Right, fade, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         for (var i = 0; i < Count; i++)
             canvas.DrawArc(Rays.Frame, i * 360f / Count, 180f / Count, useCenter: true, paint);

@@ -3,8 +3,8 @@ namespace Varok.Templates.Popups;
 /// <summary>The popups that open over a stage.</summary>
 public static class BattlePopups
 {
-    private static readonly AnimationSet PassingHint = new(new Clip("Hint", 2.4f)
-        .Key("", Channel.Opacity, (0, 0), (0.25f, 1), (1.8f, 1), (2.4f, 0)));
+    private static readonly Clip PassingHint = new Clip("Hint", 2.4f)
+        .Key("", Channel.Opacity, (0, 0), (0.25f, 1), (1.8f, 1), (2.4f, 0));
 
     public static void Register()
     {
@@ -37,8 +37,7 @@ public static class BattlePopups
     private static SceneObject Touch()
     {
         var anywhere = Kit.Everywhere();
-        var hint = Kit.Well(460, 88, Kit.Local("hud_skip", 44, 410).Owner)
-            .With(new Animator(PassingHint) { IgnoresTimeScale = true });
-        return UiRect.Stretched("Popup").Add(anywhere.Owner, hint.Bottom(420)).With(new TouchPopup { closeBtn = anywhere });
+        var hint = Kit.Well(460, 88, Kit.Local("hud_skip", 44, 410).Owner).Playing(PassingHint);
+        return UiRect.Stretched("Popup").Add(anywhere.Owner, hint.Bottom(340)).With(new TouchPopup { closeBtn = anywhere });
     }
 }

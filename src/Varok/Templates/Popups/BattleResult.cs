@@ -9,13 +9,13 @@ public static class BattleResult
     private const float RewardSize = 156;
     private const int MostRewards = 5;
 
-    private static readonly AnimationSet Triumph = new(new Clip("Triumph", 0.7f)
-        .Key("Crest", Channel.Scale, (0.1f, 0), (0.55f, 1, Ease.OutBack))
-        .Key("Glory", Channel.Opacity, (0.25f, 0), (0.7f, 1)));
+    private static readonly Clip Triumph = new Clip("Triumph", 0.7f)
+        .PopIn("Crest", from: 0, seconds: 0.45f, delay: 0.1f)
+        .Key("Glory", Channel.Opacity, (0.25f, 0), (0.7f, 1));
 
-    private static readonly AnimationSet Downfall = new(new Clip("Downfall", 0.7f)
+    private static readonly Clip Downfall = new Clip("Downfall", 0.7f)
         .Key("Crest", Channel.Opacity, (0.1f, 0), (0.25f, 1))
-        .Key("Crest", Channel.Y, (0.1f, 260), (0.42f, 0, Ease.InQuad), (0.56f, 26, Ease.OutQuad), (0.7f, 0, Ease.InQuad)));
+        .Key("Crest", Channel.Y, (0.1f, 260), (0.42f, 0, Ease.InQuad), (0.56f, 26, Ease.OutQuad), (0.7f, 0, Ease.InQuad));
 
     public static SceneObject Build()
     {
@@ -50,9 +50,7 @@ public static class BattleResult
 
     private static SceneObject Victory()
     {
-        var rays = Kit.Image(Surfaces.Rays, 1300, 1300);
-        rays.Colour = Tone.Gold.Light;
-        var glory = Kit.Group("Glory", 0, 0, rays.Owner.Spinning(24)).Top(-260);
+        var glory = Kit.Group("Glory", 0, 0, Lights.TurningRays(Tone.Gold.Light, 1300)).Top(-260);
         var crest = Kit.Image(Art.Sprite("Interface/victory"), 800, 500).Owner.Floating(8);
         return Outcome("result_victory", Tone.Gold, Triumph, glory, Crest(crest).Top(-290)).Add(Confetti().Top(-260));
     }
@@ -63,15 +61,11 @@ public static class BattleResult
     private static SceneObject Crest(SceneObject art) => Kit.Group("Crest", 0, 0, art);
 
     /// <summary>Each outcome has a panel of its own, since its rays lie behind the panel and its title in front.</summary>
-    private static SceneObject Outcome(string titleKey, Tone tone, AnimationSet entrance, params IEnumerable<SceneObject> behind)
-    {
-        var title = Kit.Image(Surfaces.Button(tone, 640, 150)).Owner
-            .Add(Kit.Local(titleKey, 78, 580).Centre(0, Surfaces.Lip / 2));
-        return Kit.Group("Outcome", Width, Height, behind)
-            .Add(Kit.Panel(Width, Height), title.Top(0))
-            .With(new Animator(entrance) { IgnoresTimeScale = true })
+    private static SceneObject Outcome(string titleKey, Tone tone, Clip entrance, params IEnumerable<SceneObject> behind) =>
+        Kit.Group("Outcome", Width, Height, behind)
+            .Add(Kit.Panel(Width, Height), Kit.Ribbon(Kit.Local(titleKey, 78, 580), tone, 640, 150).Top(0))
+            .Playing(entrance)
             .Hidden();
-    }
 
     private static SceneObject Confetti()
     {

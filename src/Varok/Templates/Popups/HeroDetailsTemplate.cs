@@ -17,9 +17,9 @@ public static class HeroDetailsTemplate
         var name = Kit.Title();
         var background = Kit.Image(null, PortraitSize, PortraitSize);
         var portrait = Kit.Image(null, PortraitSize * 0.82f, PortraitSize * 0.82f);
-        background.Owner.Add(Ceremony.Halo(SKColors.White.WithAlpha(130), PortraitSize - 40), portrait.Owner.Floating(5));
+        background.Owner.Add(Lights.Halo(SKColors.White.WithAlpha(130), PortraitSize - 40), portrait.Owner.Floating(5));
         var rarity = Kit.Text("", 46, ColumnWidth - 60);
-        var rarityRibbon = SummonTemplate.RarityRibbon(rarity, ColumnWidth);
+        var rarityRibbon = Kit.Ribbon(rarity, Tone.White, ColumnWidth, 110);
 
         var (power, nextPower, maxPower) = (Kit.Text("", 54, 170), Kit.Text("", 54, 170), Kit.Text("", 68, 380));
         var growing = Kit.Group("Growing", ColumnWidth, 90, power.Centre(-120), Kit.Icon("arrow_right", 56).Owner)
@@ -56,7 +56,7 @@ public static class HeroDetailsTemplate
             .Add(equip.Bottom(135, -220).TutorialTarget(TutorialStep.EquipHero))
             .Add(upgrade.Bottom(135, 220), maxed.Bottom(135, 220));
 
-        var root = Kit.Popup(window, dim);
+        var root = Kit.Popup(window.Centre(0, -50), dim);
         return root.With(new UnitInfoPopup
         {
             openAnim = root.Get<Animator>(),

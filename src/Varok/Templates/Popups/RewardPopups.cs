@@ -22,7 +22,7 @@ public static class RewardPopups
         var ok = Kit.Button("reward_ok", Tone.Confirm);
         var window = Kit.Window(Kit.Title("reward_title"), Width, 570, null, Shelf(cells).Top(220), ok.Bottom(115));
 
-        var root = Ceremony.Popup(window, Kit.Icon("chest", 320).Owner.Floating(8), 190, Tone.Gold.Light);
+        var root = Kit.Ceremony(window, Kit.Icon("chest", 360).Owner.Floating(8), 180, Tone.Gold.Light);
         return root.With(new RewardPopup { openAnim = root.Get<Animator>(), closeBtn = ok, uiRewardList = cells });
     }
 
@@ -36,7 +36,7 @@ public static class RewardPopups
         var window = Kit.Window(
             Kit.Title("reward_gift_title"), Width, 790, null, note.Top(190), Shelf(cells).Top(440), thanks.Bottom(115));
 
-        var root = Ceremony.Popup(window, BeamingVarok(), 270, Tone.Violet.Light);
+        var root = Kit.Ceremony(window, BeamingVarok(), 270, Tone.Violet.Light);
         return root.With(new PushRewardPopup { openAnim = root.Get<Animator>(), closeBtn = thanks, uiRewardList = cells });
     }
 
@@ -51,7 +51,7 @@ public static class RewardPopups
             Kit.Title("levelup_title"), Width, 790, null, level.Top(150).Entering(0.15f), gains.Top(395), ok.Bottom(115));
 
         var medal = Kit.Image(Art.Sprite("Interface/level_up"), 720, 490).Owner.Add(Kit.Icon("arrow_up", 130).Centre(0, 12));
-        var root = Ceremony.Popup(window, medal.Floating(8), 250, Tone.Gold.Light);
+        var root = Kit.Ceremony(window, medal.Floating(8), 250, Tone.Gold.Light);
         return root.With(new LevelUpPopup
         {
             openAnim = root.Get<Animator>(),
@@ -79,7 +79,7 @@ public static class RewardPopups
             Kit.Well(WellWidth, 190, Kit.Icon("coin", 140).Owner.Pulsing().Centre(-210), gold.Centre(80)).Top(465),
             claim.Owner.Pulsing(0.03f).Bottom(120));
 
-        var root = Ceremony.Popup(window, Kit.Image(Art.Sprite("Shop/gold_pile"), 500, 500).Owner, 220, Tone.Gold.Light);
+        var root = Kit.Ceremony(window, Kit.Image(Art.Sprite("Shop/gold_pile"), 500, 500).Owner, 220, Tone.Gold.Light);
         return root.With(new OfflineRewardPopup
         {
             openAnim = root.Get<Animator>(),

@@ -14,7 +14,7 @@ public sealed class SnugPanel(UiImage panel, UIGridView grid) : Behaviour
         var (metrics, roomHeight) = (grid.Metrics, grid.GetHeight());
         var width = metrics.Cell.X - 2 * metrics.CentreOf(0, fittedCount).X + 2 * metrics.PaddingTop;
         var height = MathF.Min(metrics.HeightFor(fittedCount), roomHeight);
-        panel.Sprite = Surfaces.Box(Tone.Panel, width, height, 48);
+        panel.Sprite = Surfaces.Card(Tone.Panel, width, height);
         panel.Rect.SizeDelta = new Vector2(width, height);
         grid.Centre(0, (height - roomHeight) / 2);
     }

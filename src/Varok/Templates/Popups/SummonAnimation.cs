@@ -55,8 +55,7 @@ public static class SummonAnimation
     private static Clip List()
     {
         var clip = new Clip("GachaResultList", ListSeconds)
-            .Key("List", Channel.Scale, (0, 0.7f), (ListSeconds, 1, Ease.OutBack))
-            .Key("List", Channel.Opacity, (0, 0), (0.1f, 1))
+            .PopIn("List", from: 0.7f, ListSeconds)
             .Key("Close", Channel.Opacity, (0.1f, 0), (ListSeconds, 1));
         foreach (var piece in Props.Concat(["Grade", "Skip", "Next"]))
             clip.Hold(piece, Channel.Active, 0);

@@ -23,7 +23,7 @@ public static class SummonTemplate
     {
         var name = Kit.Text("", 84, 960);
         var rarity = Kit.Text("", 50, 340);
-        var ribbon = RarityRibbon(rarity, 400);
+        var ribbon = Kit.Ribbon(rarity, Tone.White, 400, 110);
         var grade = GradeBar.Create(560);
         var hero = new SceneObject("Hero");
         var egg = Art.Drawing("Interface/egg").Assemble("Egg").At(0, FloorY).Scaled(1.15f * Sprite.ArtUnitsPerWorldUnit);
@@ -39,18 +39,18 @@ public static class SummonTemplate
 
         var root = UiRect.Stretched("Summon").Add(
             Kit.Backdrop(Palette.Night).With(new PointerArea()),
-            Lights(ribbon).Centre(0, LightY),
+            Aura(ribbon).Centre(0, LightY),
             pedestal,
             egg,
             new SceneObject("Fit", hero).At(0, FloorY).With(new ModelFitter(hero, TallHeroHeight, TallHeroScale)),
-            Named("Title", Kit.Group("Heading", 960, 240, ribbon.Top(55), name.Bottom(55))).Top(190),
-            Named("Grade", grade.Owner).Centre(0, FloorY - 300),
-            Named("Hurry", hurry.Owner),
-            Named("Skip", skip.Bottom(270, -225)),
-            Named("Next", next.Bottom(270, 225)),
-            Named("List", listPanel.Bottom(440)),
-            Named("Close", close.Bottom(120)),
-            Named("Flash", Kit.Backdrop(SKColors.White).With(new SortGroup(SortingLayer.UI, FlashOrder))));
+            Kit.Group("Heading", 960, 240, ribbon.Top(55), name.Bottom(55)).Named("Title").Top(190),
+            grade.Owner.Named("Grade").Centre(0, FloorY - 300),
+            hurry.Owner.Named("Hurry"),
+            skip.Bottom(270, -225).Named("Skip"),
+            next.Bottom(270, 225).Named("Next"),
+            listPanel.Bottom(440).Named("List"),
+            close.Bottom(120).Named("Close"),
+            Kit.Backdrop(SKColors.White).With(new SortGroup(SortingLayer.UI, FlashOrder)).Named("Flash"));
 
         var animator = root.Attach(new Animator(SummonAnimation.States) { IgnoresTimeScale = true });
         return root.With(new GachaResultPopup
@@ -70,23 +70,16 @@ public static class SummonTemplate
         });
     }
 
-    /// <summary>A white ribbon, to be tinted with the colour of the rarity it names.</summary>
-    public static UiImage RarityRibbon(Label text, float width)
+    /// <summary>They take on the colour of the rarity, as the ribbon does.</summary>
+    private static SceneObject Aura(UiImage tinted)
     {
-        var ribbon = Kit.Image(Surfaces.Button(Tone.White, width, 110));
-        ribbon.Owner.Add(text.Centre(0, Surfaces.Lip / 2));
-        return ribbon;
-    }
-
-    private static SceneObject Lights(UiImage tinted)
-    {
-        var rays = Ceremony.Light(Surfaces.Rays, 2300, SKColors.White.WithAlpha(140));
-        var glow = Ceremony.Light(Art.Sprite("Effects/glow"), 1300, SKColors.White);
-        var wave = Ceremony.Light(Art.Sprite("Effects/ring"), 600, SKColors.White);
+        var rays = Lights.Rays(SKColors.White.WithAlpha(140), 2300);
+        var glow = Lights.Glow(SKColors.White, 1300);
+        var wave = Kit.Image(Art.Sprite("Effects/ring"), 600, 600);
         var runes = Kit.Image(Art.Sprite("Effects/rune_circle"), 820, 820);
 
-        return Kit.Group("Lights", 0, 0, Named("Rays", rays.Owner.Spinning(30)), Named("Glow", glow.Owner))
-            .Add(Named("Runes", runes.Owner), Named("Wave", wave.Owner), Ceremony.Burst(700, 40), Ceremony.Sparkles(560, 22))
+        return Kit.Group("Lights", 0, 0, rays.Owner.Spinning(30).Named("Rays"), glow.Owner.Named("Glow"))
+            .Add(runes.Owner.Named("Runes"), wave.Owner.Named("Wave"), Lights.Burst(700, 40), Lights.Sparkles(560, 22))
             .With(new SharedTint(tinted, rays, glow, wave));
     }
 
@@ -97,11 +90,5 @@ public static class SummonTemplate
         var count = Kit.Text("", 42, size - 24, align: SKTextAlign.Right);
         return Kit.Group("Draw", size, size, background.Owner, thumbnail.Centre(0, 4), count.Bottom(34))
             .With(new UIGachaResultCell { thumbnailBG = background, thumbnail = thumbnail, countText = count });
-    }
-
-    private static SceneObject Named(string name, SceneObject piece)
-    {
-        piece.Name = name;
-        return piece;
     }
 }

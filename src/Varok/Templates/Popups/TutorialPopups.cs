@@ -45,8 +45,7 @@ public static class TutorialPopups
             .Add(Kit.InkText(38, 920, 56).Localized($"story_page{number}").Owner);
         var entrance = new Clip("Entrance", 0.65f)
             .Key("", Channel.X, (0, side * Display.DesignSize.X), (0.4f, 0, Ease.OutCubic))
-            .Key("Caption", Channel.Opacity, (0.3f, 0), (0.4f, 1))
-            .Key("Caption", Channel.Scale, (0.3f, 0.7f), (0.6f, 1, Ease.OutBack));
+            .PopIn("Caption", from: 0.7f, seconds: 0.3f, delay: 0.3f);
 
         return Kit.Group($"Page{number}", PageWidth, PageHeight, frame)
             .Add(Kit.Group("Caption", 0, 0, caption).Bottom(-16, -side * 50))
@@ -58,7 +57,9 @@ public static class TutorialPopups
     private static SceneObject EmptyPlace(SceneObject page)
     {
         var offset = page.Get<UiRect>().Offset;
-        return Kit.Image(Surfaces.Patch(Palette.Tar, PageWidth, PageHeight, 29)).Top(-offset.Y, offset.X);
+        var seal = Kit.Icon("varok", 220).Owner;
+        seal.Opacity = 0.14f;
+        return Kit.Image(Surfaces.Patch(Palette.Tar, PageWidth, PageHeight, 29)).Owner.Add(seal).Top(-offset.Y, offset.X);
     }
 
     private static SceneObject Dialogue()

@@ -43,7 +43,7 @@ public static class IntroScene
         // The language has not been chosen yet, so the title's texts are fixed.
         var prompt = Kit.Text("Tap to start", 72, 900).Owner.Pulsing().Bottom(250);
         var start = Kit.Everywhere();
-        var loading = LoadingScreen.Animation(out var animator).Bottom(170).Attach(new LoadingUI { animator = animator });
+        var loading = LoadingScreen.Animation(out var animator).Bottom(190).Attach(new LoadingUI { animator = animator });
 
         return ScreenCanvas.Create("Title", DrawOrder.MainCanvas)
             .Add(Kit.Image(Art.Sprite("Title/backdrop")).Owner, Kit.Image(Art.Sprite("Title/logo")).Owner.Floating(10).Top(320))

@@ -14,7 +14,8 @@ public static class MainScene
         var camera = new SceneObject("Camera") { LocalPosition = new Vector3(0, 0, -10) }
             .With(new Camera { Size = GameConfig.WorldMapDefaultZoomSize, Background = Palette.Sea })
             .Attach(new MCameraManager { m_DontDestroyOnLoad = false });
-        var ground = new SceneObject("Ground") { Layer = GameConfig.GroundLayer }.With(new BoxCollider { Size = new Vector2(GroundSize) });
+        var ground = new SceneObject("Ground") { Layer = GameConfig.GroundLayer }
+            .With(new BoxCollider { Size = new Vector2(GroundSize) });
         var objRoot = new SceneObject("Objects");
         var worldMap = WorldMapTemplate.Create();
         var mainUI = MainScreen.Create();
@@ -32,7 +33,12 @@ public static class MainScene
             ScreenCanvas.Create("Popups", DrawOrder.Popups).With(new PopupManager()),
             ScreenCanvas.Create("Tutorial", DrawOrder.TutorialArrow).Add(arrow.Owner),
             InputBlocker());
-        ui.Attach(new UIMain { uiDamageTextPref = new Template("Damage", DamageNumber.Build), worldCanvas = worldCanvas, m_DontDestroyOnLoad = false });
+        ui.Attach(new UIMain
+        {
+            uiDamageTextPref = new Template("Damage", DamageNumber.Build),
+            worldCanvas = worldCanvas,
+            m_DontDestroyOnLoad = false,
+        });
 
         var game = new SceneObject("GameManager").With(new MGameManager
         {

@@ -26,7 +26,7 @@ internal static class ChallengePage
         var prior = Kit.Text("", 36, StartRow.ButtonSize.X - 20).Coloured(Tone.Gold.Light);
         var cover = LockCover(prior);
 
-        var card = TabPage.Card(
+        var card = Kit.Card(
             Tone.Panel,
             TabPage.Width,
             CardHeight,
@@ -57,7 +57,7 @@ internal static class ChallengePage
             Kit.Local("challenge_clear_first", 32, size.X - 30).Bottom(84),
             prior.Bottom(40));
 
-        return Kit.Image(Surfaces.Patch(Palette.Dim.WithAlpha(96), TabPage.Width, CardHeight, TabPage.CardRadius)).Owner
+        return Kit.Image(Surfaces.Patch(Palette.Dim.WithAlpha(96), TabPage.Width, CardHeight, Surfaces.CardRadius)).Owner
             .Add(StartRow.InButtonsPlace(sign))
             .With(new PointerArea());
     }

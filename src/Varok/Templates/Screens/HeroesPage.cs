@@ -25,9 +25,9 @@ internal static class HeroesPage
 
         return TabPage.Create(
                 "Heroes",
-                TabPage.Card(Tone.Panel, TabPage.Width, PartyHeight, grid.Centre(0, -21)).Top(72 + PartyHeight / 2),
+                Kit.Card(Tone.Panel, TabPage.Width, PartyHeight, grid.Centre(0, -21)).Top(72 + PartyHeight / 2),
                 TabPage.Heading("heroes_party").Top(72),
-                TabPage.Card(
+                Kit.Card(
                     Tone.Panel,
                     TabPage.Width,
                     ListHeight,
@@ -43,8 +43,7 @@ internal static class HeroesPage
 
     private static UIBattlePartySlot Slot()
     {
-        var glow = Kit.Image(Art.Sprite("Effects/glow"), 270, 270);
-        glow.Colour = Tone.Soul.Light.WithAlpha(130);
+        var glow = Lights.Glow(Tone.Soul.Light.WithAlpha(130), 270);
         var pedestal = Kit.Image(Art.Sprite("Interface/pedestal"), 240, 96);
         var open = Kit.Image(Surfaces.Box(Alcove, SlotSize.X, SlotSize.Y, 28)).Owner.Add(glow.Owner, pedestal.Bottom(46));
         var level = Kit.Text("", 42, SlotSize.X - 40).Coloured(Palette.Lilac);

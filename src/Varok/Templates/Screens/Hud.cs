@@ -14,9 +14,9 @@ public static class Hud
         var (x1, x2, x4) = (SpeedIcon(1), SpeedIcon(2), SpeedIcon(4));
         var speed = Kit.Button(Tone.Blue, 124, 124, x1, x2, x4);
         var pause = Kit.IconButton("pause", Tone.Violet);
-        var portrait = VarokPortrait.Create(0.85f);
-        var line = Kit.InkText(42, 650, 140);
-        var bubble = SpeechBubble.Beside(710, 180, line.Owner).Anchor(0, 0, 346, 130).Hidden();
+        var portrait = VarokPortrait.Create(0.62f);
+        var line = Kit.InkText(42, 730, 100);
+        var bubble = SpeechBubble.Beside(780, 120, line.Owner).Anchor(0, 0, 280, 80).Hidden();
         var loading = Loading();
 
         var root = UiRect.Stretched("Hud").Add(
@@ -24,7 +24,7 @@ public static class Hud
             Kit.Image(Surfaces.Box(Tone.Flat(Palette.Tar), 280, 108, 54)).Owner.Add(timer.Owner).Top(RowDown),
             speed.Owner.Anchor(1, 1, -226, -RowDown),
             pause.Owner.Anchor(1, 1, -88, -RowDown),
-            portrait.Owner.Anchor(0, 0, 160, -10),
+            portrait.Owner.Anchor(0, 0, 118, -14),
             bubble,
             loading.Owner.Hidden());
 

@@ -52,7 +52,7 @@ internal static class ShopPage
     private static Button Price(UIPanelShop.Offer offer, float width) => Kit.Button(
         Tone.Gold, width, ButtonHeight, Kit.Icon("coin", 62).Centre(-72), Kit.Text(offer.Gold.Digits(), 50, 150).Centre(36));
 
-    private static SceneObject FreeCard(Button button) => TabPage.Card(
+    private static SceneObject FreeCard(Button button) => Kit.Card(
         Tone.Panel,
         TabPage.Width,
         272,
@@ -63,7 +63,7 @@ internal static class ShopPage
 
     /// <param name="name">Names both the drawing and the text.</param>
     private static SceneObject Card(string name, UIPanelShop.Offer offer, Tone tone, float width, Button button) =>
-        TabPage.Card(
+        Kit.Card(
             tone,
             width,
             CardHeight,

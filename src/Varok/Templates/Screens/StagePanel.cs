@@ -6,10 +6,6 @@ internal static class StagePanel
     private const float Width = 1020;
     private const float Height = 420;
 
-    private static readonly AnimationSet Opening = new(new Clip("Open", 0.2f)
-        .Key("Window", Channel.Opacity, (0, 0), (0.1f, 1))
-        .Key("Window", Channel.Scale, (0, 0.85f), (0.2f, 1, Ease.OutBack)));
-
     public static UIPanelStageInfo Create()
     {
         var title = Kit.Title();
@@ -41,11 +37,9 @@ internal static class StagePanel
             StartRow.Rewards(rewards.Owner),
             StartRow.InButtonsPlace(locked),
             StartRow.InButtonsPlace(start.Owner));
-        window.Name = "Window";
 
-        return Kit.Group("StagePanel", Width, Height, window)
+        return Kit.Group("StagePanel", Width, Height, window.Entering(from: 0.85f, seconds: 0.2f))
             .Bottom(TabBar.Height + TabBar.Rise + 10 + Height / 2)
-            .With(new Animator(Opening))
             .Attach(new UIPanelStageInfo
             {
                 startBtn = start,

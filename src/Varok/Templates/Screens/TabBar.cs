@@ -47,8 +47,7 @@ internal static class TabBar
 
     private static UIMainBottomTab DisabledTab(string name)
     {
-        var icon = Kit.Icon($"tab_{name}", 112);
-        icon.Colour = Tone.Grey.Dark;
+        var icon = Kit.Icon($"tab_{name}", 112).Tinted(Tone.Grey.Dark);
         var button = Kit.Pressable(Face(name, icon).Add(Kit.Icon("lock", 68).Centre(36, 2)));
 
         return button.Owner.Attach(new UIMainBottomTab { tabButton = button, onObject = [], IsTabDisabled = true });

@@ -11,8 +11,9 @@ internal sealed class TopBar
             "TopBar",
             Display.DesignSize.X,
             2 * PillsDown,
+            Kit.Image(Surfaces.Patch(Palette.Ink, 136, 60, 18)).Top(PillsDown + 50, -200),
             Kit.Pill(Kit.Icon("stamina", 88).Owner, Stamina, 230).Top(PillsDown, -220),
-            StaminaTimer.Top(PillsDown + 58, -196),
+            StaminaTimer.Top(PillsDown + 57, -200),
             Kit.Pill(Kit.Icon("soul", 88).Owner, Souls, 290).Top(PillsDown, 56),
             Kit.Pill(Coin, Gold, 300).Top(PillsDown, 370),
             Badge().Anchor(0, 1, 100, -100))
@@ -29,7 +30,7 @@ internal sealed class TopBar
 
     public Label Stamina { get; } = Amount(130);
 
-    public Label StaminaTimer { get; } = Kit.Text("", 34, 160);
+    public Label StaminaTimer { get; } = Kit.Text("", 32, 130).Coloured(Tone.Confirm.Light);
 
     public Label Souls { get; } = Amount(190);
 

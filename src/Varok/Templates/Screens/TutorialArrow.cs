@@ -7,9 +7,9 @@ public static class TutorialArrow
     private const float SpotSize = 310;
 
     // The dimming comes late, so that the player first sees what the last press has brought, such as the first victory.
-    private static readonly AnimationSet FadeIn = new(new Clip("FadeIn", 2)
+    private static readonly Clip FadeIn = new Clip("FadeIn", 2)
         .Key("", Channel.Opacity, (0, 0), (0.3f, 1))
-        .Key("Spotlight", Channel.Opacity, (0.8f, 0), (2, 1)));
+        .Key("Spotlight", Channel.Opacity, (0.8f, 0), (2, 1));
 
     /// <summary>The arrow starts in the middle of the screen, where it can be pressed even if its step has no target.</summary>
     public static TutorialTouchObject Create()
@@ -22,7 +22,8 @@ public static class TutorialArrow
 
         return UiRect.Stretched("TutorialArrow")
             .Add(arrow)
-            .With(new PointerArea(), new Animator(FadeIn) { IgnoresTimeScale = true })
+            .With(new PointerArea())
+            .Playing(FadeIn)
             .Attach(new TutorialTouchObject { arrowObj = arrow, nextButton = next });
     }
 

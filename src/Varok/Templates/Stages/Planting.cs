@@ -48,6 +48,8 @@ internal sealed class Planting
         var isOffBeat = ((cell.X + cell.Y) & 1) == 1;
         return land[cell] switch
         {
+            // A bank curves into the cells behind it, and what grew there would stand in the water.
+            _ when land[cell with { Y = cell.Y - 1 }] == Tile.Water => null,
             Tile.Trees when mustBeLow => Plant(region.Bushes, 1.05f, 0.12f),
             Tile.Trees when isOffBeat && !IsFreeStanding(cell) => isEdge ? Plant(region.Bushes, 0.95f, 0.18f) : null,
             Tile.Trees when beyond <= ThickCells || cell.Roll(1) < 0.4f => Plant(region.Trees, 1.12f, isEdge ? 0.15f : 0.33f),

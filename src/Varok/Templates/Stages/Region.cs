@@ -5,8 +5,8 @@ public sealed record Region
 {
     private static readonly Region Meadow = new()
     {
-        Soil = new(0xff86cf5c, 0xff93d868, 0xff76c151),
-        Road = new(0xffe6c186, 0xffefd29f, 0xffcda266),
+        Soil = new(Palette.Grass, 0xff93d868, 0xff76c151),
+        Road = new(Palette.Road, 0xffefd29f, 0xffcda266),
         Stone = new(0xffcfd0d6, 0xffdfe0e4, 0xffa3a7b8),
         Water = new(0xff4fbbe4, 0xff7dd6f0, 0xffe3d29a),
         Cliff = new(0xff9aa0b4, 0xff8fd366, 0xff757b94),

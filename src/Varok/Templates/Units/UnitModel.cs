@@ -7,9 +7,6 @@ public static class UnitModel
 
     private static readonly AnimationSet Breeze = new(GaitClips.Breeze());
 
-    private static readonly AnimationSet PopIn =
-        new(new Clip("PopIn", 0.3f).Key("", Channel.Scale, (0, 0.4f), (0.3f, 1, Ease.OutBack)));
-
     /// <summary>The model and, for a shooter, the point on it that shots start from.</summary>
     public static (SceneObject Model, SceneObject? Muzzle) Build(UnitDesign design)
     {
@@ -23,7 +20,7 @@ public static class UnitModel
         if (design.IsBuilding)
             stand.With(new Animator(Breeze));
         else if (design.Side == Side.Hero)
-            stand.With(new Animator(PopIn) { IgnoresTimeScale = true });
+            stand.Entering();
 
         if (design.IsBuilding && figure.Child(Limb.Weapon) is { } weapon)
             figure.Add(new SceneObject("Mount", weapon).With(new Swivel()));

@@ -3,10 +3,10 @@ namespace Varok.Templates.Units;
 /// <summary>Builds a unit from its row of the <see cref="Roster"/>.</summary>
 public static class UnitTemplates
 {
-    /// <summary>About a common body, and the same for all, so that even a boss can close in on its target.</summary>
+    /// <summary>About a common body, whatever the size, so that even a boss can close in on its target.</summary>
     private const float AgentRadius = 0.28f;
 
-    /// <summary>Heroes who shoot need not close in, and keep enough room between them to be told apart in a large party.</summary>
+    /// <summary>Heroes who shoot need not close in, and keep enough room to be told apart in a large party.</summary>
     private const float ShootingHeroAgentRadius = 0.52f;
 
     public static void Register()

@@ -44,7 +44,7 @@ internal static class Country
     public static readonly Spline[] Rivers =
     [
         Spline.Through(
-            (-3.9f, 3.4f), (-4, 2.5f), (-4.6f, 1.7f), (-4.9f, 0.9f), (-5.3f, 0.2f), (-5.2f, -0.5f),
+            (-3.9f, 3.4f), (-3.95f, 2.4f), (-4.3f, 1.6f), (-4.9f, 0.95f), (-5.3f, 0.2f), (-5.2f, -0.5f),
             (-5.85f, -1.1f), (-5.95f, -1.7f)),
         Spline.Through((3.6f, 1.1f), (3, 0.2f), (2.1f, -0.5f), (1.6f, -1.4f), (2, -2.3f), (1.65f, -3.1f), (1.6f, -3.8f)),
         Spline.Through((7.3f, 3.4f), (8.1f, 2.7f), (8.1f, 1.8f), (8.5f, 0.9f), (8.3f, 0.1f), (8.3f, -0.5f)),

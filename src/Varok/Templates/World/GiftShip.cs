@@ -25,8 +25,7 @@ internal static class GiftShip
         var wake = boat.Child("wake")!;
         wake.SetParent(null);
 
-        var rays = SpriteView.Of(Surfaces.Rays).Scaled(0.62f);
-        rays.Get<SpriteView>().Colour = Tone.Gold.Light;
+        var rays = new SceneObject("Rays").With(new SpriteView(Surfaces.Rays) { Colour = Tone.Gold.Light }).Scaled(0.62f);
         var shine = new SceneObject(Shine, rays.Spinning(9).At(0, 0.55f)).Hidden();
         var gift = new SceneObject(Gift, Art.View("Icons/gift").Scaled(0.6f).Bouncing(0.16f).At(0.5f, 0.98f)).Hidden();
 

@@ -8,7 +8,6 @@ internal sealed class LandPicture(Spline conquered, Spline known)
     private const float RoadDotSpacing = 0.17f;
 
     private static readonly SKColor Mist = new(0x38dfe3f5);
-    private static readonly SKColor Timber = new(0xffcf9050);
     private static readonly SKColor Gloom = new(0xffe4c4ff);
 
     public Sprite ToSprite()
@@ -19,7 +18,7 @@ internal sealed class LandPicture(Spline conquered, Spline known)
 
     private void Paint(SKCanvas canvas)
     {
-        using var brush = new MapBrush(canvas);
+        using var brush = new Brush(canvas);
         using var realm = conquered.West();
         Waters.PaintSea(brush);
         foreach (var coast in Country.Isles.Append(Country.Mainland))
@@ -42,13 +41,13 @@ internal sealed class LandPicture(Spline conquered, Spline known)
         PaintScenery(brush, realm);
     }
 
-    private void PaintMist(MapBrush brush)
+    private void PaintMist(Brush brush)
     {
         using var clear = known.West();
         brush.Outside(clear, () => brush.Flood(Mist));
     }
 
-    private void PaintRealm(MapBrush brush, SKPath realm)
+    private void PaintRealm(Brush brush, SKPath realm)
     {
         brush.Stroke(conquered.Path, Tone.Violet.Light.WithAlpha(80), 0.36f);
         brush.Stroke(conquered.Path, Tone.Violet.Dark, 0.09f);
@@ -59,7 +58,7 @@ internal sealed class LandPicture(Spline conquered, Spline known)
         });
     }
 
-    private static void PaintRoad(MapBrush brush)
+    private static void PaintRoad(Brush brush)
     {
         brush.Stroke(Country.Road.Path, Tone.Gold.Lip.WithAlpha(70), 0.2f);
         foreach (var province in Country.Provinces)
@@ -71,34 +70,54 @@ internal sealed class LandPicture(Spline conquered, Spline known)
         }
     }
 
-    private static void PaintBridges(MapBrush brush)
+    /// <summary>One straight bridge wherever the road comes nearest to a river that it crosses.</summary>
+    private static void PaintBridges(Brush brush)
     {
-        const float PlankWidth = 0.075f, HalfSpan = 0.22f, HalfWidth = 0.11f;
-        var water = Country.Rivers.SelectMany(river => river.Every(0.05f)).ToList();
-        var road = Country.Road.Every(PlankWidth).ToList();
-        var planks = road.Zip(road.Skip(1), (point, next) => (Middle: point, Along: (next - point).Normalised()))
-            .Where(plank => water.Exists(point => Vector2.Distance(point, plank.Middle) < HalfSpan))
-            .ToList();
-        foreach (var (colour, width) in new[] { (Palette.Ink, PlankWidth + 0.04f), (Timber, PlankWidth - 0.018f) })
+        const float Step = 0.02f, HalfSpan = 0.27f;
+        var road = Country.Road.Every(Step).ToList();
+        foreach (var water in Country.Rivers.Select(river => river.Every(0.05f).ToList()))
         {
-            foreach (var (middle, along) in planks)
+            var (gap, at) = road.Select((point, i) => (water.Min(drop => Vector2.Distance(drop, point)), i)).Min();
+            if (gap < HalfSpan)
+                PaintBridge(brush, road[at - (int)(HalfSpan / Step)], road[at + (int)(HalfSpan / Step)]);
+        }
+    }
+
+    private static void PaintBridge(Brush brush, Vector2 from, Vector2 to)
+    {
+        const int Planks = 7;
+        var along = (to - from).Normalised();
+        var across = new Vector2(along.Y, -along.X) * 0.115f;
+        foreach (var (colour, outline) in new[] { (Palette.Ink, 0.035f), (Palette.Timber, -0.012f) })
+        {
+            for (var i = 0; i <= Planks; i++)
             {
-                var across = new Vector2(along.Y, -along.X) * HalfWidth;
-                brush.Line(middle - across, middle + across, colour, width);
+                var middle = Vector2.Lerp(from, to, (float)i / Planks);
+                brush.Line(middle - across, middle + across, colour, Vector2.Distance(from, to) / Planks + outline);
+            }
+        }
+
+        foreach (var side in new[] { across * 1.15f, across * -1.15f })
+        {
+            brush.Line(from + side, to + side, Palette.Ink, 0.075f);
+            brush.Line(from + side, to + side, Tone.Gold.Lip, 0.035f);
+            foreach (var post in new[] { from + side, to + side })
+            {
+                brush.Line(post, 0, 0.07f, Palette.Ink, 0.105f);
+                brush.Line(post, 0, 0.07f, Palette.Timber, 0.06f);
             }
         }
     }
 
-    private static void PaintScenery(MapBrush brush, SKPath realm)
+    private static void PaintScenery(Brush brush, SKPath realm)
     {
         using var filter = SKColorFilter.CreateBlendMode(Gloom, SKBlendMode.Modulate);
         using var gloomy = new SKPaint { ColorFilter = filter };
         foreach (var prop in Scenery.Props)
         {
-            if (realm.Contains(prop.Foot.X, prop.Foot.Y) && Country.Mainland.Surrounds(prop.Foot))
-                brush.Stamp(prop.Drawing == "Scenery/birch" ? prop with { Drawing = "Scenery/dead_tree" } : prop, gloomy);
-            else
-                brush.Stamp(prop);
+            var isBlighted = realm.Contains(prop.Foot.X, prop.Foot.Y) && Country.Mainland.Surrounds(prop.Foot);
+            var sprite = isBlighted && prop.Drawing == "Scenery/birch" ? Art.Sprite("Scenery/dead_tree") : prop.Sprite;
+            brush.Stamp(sprite, prop.Foot, new Vector2(prop.Scale), isBlighted ? gloomy : null);
         }
     }
 }

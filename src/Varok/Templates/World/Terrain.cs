@@ -11,7 +11,7 @@ internal static class Terrain
     private static readonly SKPath Dune = SKPath.ParseSvgPathData("M-.13 0q.1 .08 .2 .01t.08 0");
 
     /// <summary>The rock between a coast and the water below it.</summary>
-    public static void PaintCliff(MapBrush brush, Spline coast)
+    public static void PaintCliff(Brush brush, Spline coast)
     {
         var drop = new Vector2(0, -Country.CliffHeight);
         var edge = coast.Every(0.03f).ToList();
@@ -41,7 +41,7 @@ internal static class Terrain
     }
 
     /// <summary>Covers the present clip with ground, in the colours chosen for the regions.</summary>
-    public static void PaintGround(MapBrush brush, Spline coast, Func<Region, SKColor> colourOf)
+    public static void PaintGround(Brush brush, Spline coast, Func<Region, SKColor> colourOf)
     {
         const float MarksPerSquareUnit = 3.2f;
         PaintRegions(brush, coast, colourOf, blendSteps: 2);
@@ -53,7 +53,7 @@ internal static class Terrain
             var place = new Vector2(dice.Range(box.Left, box.Right), dice.Range(box.Top, box.Bottom));
             var (region, size) = (Region.At(place), dice.Range(0.25f, 0.6f));
             var ground = colourOf(region);
-            var shade = region == Region.Meadow ? Mix(ground, Palette.Ink, 0.22f) : Mix(ground, region.Cliff, 0.45f);
+            var shade = region == Region.Meadow ? ground.Mixed(Palette.Ink, 0.22f) : ground.Mixed(region.Cliff, 0.45f);
             if (i % 5 == 0)
                 brush.Oval(place, size, size * 0.42f, i % 2 == 0 ? shade.WithAlpha(50) : SKColors.White.WithAlpha(30));
             else
@@ -63,7 +63,7 @@ internal static class Terrain
         brush.Stroke(coast.Path, SKColors.White.WithAlpha(60), 0.16f);
     }
 
-    public static void PaintField(MapBrush brush, Vector2 middle) => brush.Shifted(middle, () =>
+    public static void PaintField(Brush brush, Vector2 middle) => brush.Shifted(middle, () =>
     {
         brush.Stroke(Field, Soil, 0.1f);
         brush.Fill(Field, Soil);
@@ -76,7 +76,7 @@ internal static class Terrain
         }
     });
 
-    private static void PaintRegions(MapBrush brush, Spline coast, Func<Region, SKColor> colourOf, int blendSteps)
+    private static void PaintRegions(Brush brush, Spline coast, Func<Region, SKColor> colourOf, int blendSteps)
     {
         if (coast != Country.Mainland)
         {
@@ -105,10 +105,5 @@ internal static class Terrain
         }
     }
 
-    private static SKColor Shade(SKColor colour, float depth) => Mix(colour, Palette.Ink, 0.3f * (depth - 0.33f));
-
-    private static SKColor Mix(SKColor from, SKColor to, float share) => new(
-        (byte)float.Lerp(from.Red, to.Red, share),
-        (byte)float.Lerp(from.Green, to.Green, share),
-        (byte)float.Lerp(from.Blue, to.Blue, share));
+    private static SKColor Shade(SKColor colour, float depth) => colour.Mixed(Palette.Ink, 0.3f * (depth - 0.33f));
 }

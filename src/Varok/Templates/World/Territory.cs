@@ -35,7 +35,7 @@ internal static class Territory
         var conquered = Look(StageStatus.Occupation);
         var locked = Look(
             StageStatus.Lock,
-            MapPieces.Cloud("cloud_wide", 0.42f, 7 + province.Stage % 3).InTheSky(province.Foot + new Vector2(0.55f, -0.08f)),
+            MapPieces.Cloud("cloud_wide", 0.42f, 7 + province.Stage % 3).InTheSky(province.Foot + new Vector2(0.62f, 0.16f)),
             MapPieces.Cloud("cloud", 0.42f, 6 + province.Stage % 4).InTheSky(province.Foot + new Vector2(-0.58f, 0.6f)));
 
         return new SceneObject($"Tile {province.Stage}", open, locked, conquered).With(new WorldMapTileObj

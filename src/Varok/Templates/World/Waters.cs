@@ -12,9 +12,9 @@ internal static class Waters
     private static readonly SKColor Shallows = new(0xff86dcf0);
     private static readonly SKColor Bank = new(0xff2f7fb8);
     private static readonly SKColor Foam = SKColors.White.WithAlpha(200);
-    private static readonly SKPath Wave = SKPath.ParseSvgPathData("M-.21 0q.07 .07 .14 0t.14 0t.14 0");
+    private static readonly SKPath Ripple = SKPath.ParseSvgPathData("M-.05 .01q.025-.035 .05 0q.025-.035 .05 0");
 
-    public static void PaintSea(MapBrush brush)
+    public static void PaintSea(Brush brush)
     {
         const float Spacing = 1.15f;
         var dice = new Rng(1);
@@ -23,11 +23,11 @@ internal static class Waters
             for (var x = 1 - SeaReach; x < SeaReach - 1; x += Spacing)
             {
                 var colour = dice.Range(0, 3) == 0 ? Bank.WithAlpha(70) : Foam.WithAlpha(150);
-                brush.Shifted(new Vector2(x, y) + dice.InsideUnitCircle() * 0.45f, () => brush.Stroke(Wave, colour, 0.028f));
+                brush.Wave(new Vector2(x, y) + dice.InsideUnitCircle() * 0.45f, colour, 0.028f);
             }
         }
 
-        brush.Shifted(new Vector2(0, -Country.CliffHeight), () =>
+        brush.Raised(-Country.CliffHeight, () =>
         {
             foreach (var (colour, width) in new[] { (Shallows.WithAlpha(110), 1.5f), (Shallows, 0.85f), (Foam, 0.3f) })
             {
@@ -37,7 +37,7 @@ internal static class Waters
         });
     }
 
-    public static void PaintInland(MapBrush brush)
+    public static void PaintInland(Brush brush)
     {
         foreach (var river in Country.Rivers)
             PaintRiver(brush, river);
@@ -45,18 +45,19 @@ internal static class Waters
             PaintLake(brush, lake);
     }
 
-    private static void PaintRiver(MapBrush brush, Spline river)
+    private static void PaintRiver(Brush brush, Spline river)
     {
         var plunge = river.End - new Vector2(0, Country.CliffHeight);
-        foreach (var (colour, width) in new[] { (Bank, RiverWidth + BankWidth), (Palette.Sea, RiverWidth) })
+        var layers = new[] { (Bank, RiverWidth + BankWidth), (Shallows, RiverWidth), (Palette.Sea, 0.6f * RiverWidth) };
+        foreach (var (colour, width) in layers)
         {
             brush.Stroke(river.Path, colour, width);
             brush.Line(river.End, plunge, colour, width);
         }
 
         var dice = new Rng(5);
-        foreach (var ripple in river.Every(0.08f).Chunk(3).Where(points => points.Length > 1))
-            brush.Shifted(dice.InsideUnitCircle() * 0.06f, () => brush.Line(ripple[0], ripple[1], Foam.WithAlpha(130), 0.02f));
+        foreach (var point in river.Every(0.36f))
+            brush.Shifted(point + dice.InsideUnitCircle() * 0.035f, () => brush.Stroke(Ripple, Foam, 0.018f));
         for (var side = -1; side <= 1; side++)
         {
             var across = new Vector2(side * 0.05f, 0);
@@ -65,13 +66,13 @@ internal static class Waters
         }
     }
 
-    private static void PaintLake(MapBrush brush, Spline lake)
+    private static void PaintLake(Brush brush, Spline lake)
     {
         var middle = new Vector2(lake.Path.Bounds.MidX, lake.Path.Bounds.MidY);
         brush.Fill(lake.Path, Palette.Sea);
         brush.Inside(lake.Path, () => brush.Stroke(lake.Path, Shallows, 0.26f));
         brush.Stroke(lake.Path, Bank, BankWidth * 0.7f);
         foreach (var side in new[] { -1, 1 })
-            brush.Shifted(middle + side * new Vector2(0.16f, -0.08f), () => brush.Stroke(Wave, Foam, 0.025f));
+            brush.Wave(middle + side * new Vector2(0.16f, -0.08f), Foam, 0.025f);
     }
 }
