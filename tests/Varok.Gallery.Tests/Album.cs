@@ -1,7 +1,7 @@
 namespace Varok.Gallery.Tests;
 
 /// <summary>
-/// A folder of "artifacts/gallery". The flaws of its pictures are gathered, so that a test fails only once all are there to look at.
+/// A folder of "artifacts/gallery". Flaws are gathered, so that a test fails only once all its pictures are there.
 /// </summary>
 internal sealed class Album(string name)
 {
@@ -10,7 +10,6 @@ internal sealed class Album(string name)
     private readonly string folder = Directory.CreateDirectory(Path.Combine(Root(), "artifacts", "gallery", name)).FullName;
     private readonly List<string> flaws = [];
 
-    /// <summary>The folders that have a language, and the machine's setting for it.</summary>
     public static TheoryData<string> Languages => ["en", "ko", "jp"];
 
     public LANGUAGE_TYPE Language => Enum.Parse<LANGUAGE_TYPE>(name, ignoreCase: true);

@@ -36,18 +36,19 @@ public class BattlePictures
     public void The_start_and_the_end(string language)
     {
         var album = new Album(language);
-        using var game = album.Open(Fights.ReadyFor(12) + Profiles.Level(1) + (user => user.LocalData.Exp.Value = user.LocalData.Level.Value));
+        using var game = album.Open(Profiles.AfterTutorial + Profiles.ClearedUpTo(3) + Profiles.Party((11, 5), (12, 5)));
         album.Take(game.Start(4), "battle_loading");
         game.RunUntil<TouchPopup>();
         album.Take(game, "battle_intro");
         album.Take(game.SkipIntro().Press(game.Get<InGameUI>().pauseBtn), "popup_pause");
         game.Press(game.Get<PausePopup>().closeBtn!);
+        MGameManager.Instance.WinStage();
 
         var levelUp = game.RunUntil<LevelUpPopup>();
         album.Take(game.Settle(), "popup_level_up");
         album.Take(game.Press(levelUp.closeBtn!), "popup_victory");
 
-        game.Press(game.Get<GameResultPopup>().retryBtn).SkipIntro();
+        game.Press(game.Get<GameResultPopup>().nextStageBtn).SkipIntro();
         MGameManager.Instance.LoseStage();
         album.Take(game.Settle(), "popup_defeat");
         Album.AssertFlawless(album);

@@ -29,7 +29,8 @@ public class EdgePictures
     [Fact]
     public void The_waves_go_on_beyond_the_map()
     {
-        using var game = Play.From(Profiles.AfterTutorial);
+        using var game = Play.From(Profiles.AfterTutorial + Profiles.ClearedUpTo(3));
+        album.Save("map_whole", Views.From(game, new Vector2(0, 1), new Vector2(26, 13), pixelsPerUnit: 80));
 
         var pictures = DraggedPastEachCorner(game);
         var isCalm = pictures.Exists(picture => Corners.Any(corner => IsPlainSea(picture, corner)));
@@ -51,7 +52,7 @@ public class EdgePictures
         Album.AssertFlawless(album);
     }
 
-    /// <summary>At the widest zoom and with the camera in a corner of its bounds, the ground is dragged across the whole screen.</summary>
+    /// <summary>At the widest zoom and from a corner of the bounds, the ground is dragged across the whole screen.</summary>
     private static List<SKBitmap> DraggedPastEachCorner(Play game)
     {
         Display.Resize(270, 480);

@@ -40,14 +40,17 @@ internal static partial class Inspection
         var size = label.FittedSize * label.Owner.VectorToWorld(Vector3.UnitY).Length() * DesignUnitsPerWorldUnit;
         if (MathF.Round(size) < SmallestText)
             yield return $"has the size {size:0.#}";
-        if (label.Owner.FindAbove<ScreenCanvas>() is not null && label.Owner.FindAbove<UiMask>() is null && !Screen.Contains(TextBox(label)))
+
+        var staysPut = label.Owner.FindAbove<ScreenCanvas>() is not null && label.Owner.FindAbove<UiMask>() is null;
+        if (staysPut && !Screen.Contains(TextBox(label)))
             yield return "runs off the screen";
     }
 
     /// <summary>A few keys are their own English text.</summary>
     private static bool IsKey(string text) =>
         CodeName().IsMatch(text)
-        || (Array.Exists(DataManager.Instance.LocalizationArray, row => row.id == text) && LocalizeManager.Instance.GetLocalString(text) != text);
+        || (Array.Exists(DataManager.Instance.LocalizationArray, row => row.id == text)
+            && LocalizeManager.Instance.GetLocalString(text) != text);
 
     /// <summary>Damage numbers fall where they may.</summary>
     private static IEnumerable<string> Overlaps(List<Label> labels) =>
@@ -58,12 +61,12 @@ internal static partial class Inspection
         select $"\"{first.Item.Text}\" and \"{second.Text}\" overlap ({second.Owner})";
 
     private static bool IsTooSmall(Button button) =>
-        Shows(button.Rect) && Box(button.Owner, button.Rect.Bounds) is var box && MathF.Min(box.Width, box.Height) < SmallestButton;
+        Shows(button.Rect) && Box(button.Rect) is var box && MathF.Min(box.Width, box.Height) < SmallestButton;
 
-    /// <summary>Whether a picture that is drawn later on the same canvas, such as a page or a popup's dimming, lies over it.</summary>
+    /// <summary>Whether a later picture on the same canvas, such as a page or a popup's dimming, lies over it.</summary>
     private static bool IsCovered(Label label, List<UiGraphic> graphics) => graphics
         .Skip(graphics.IndexOf(label))
-        .Any(later => later is not Label && OrderOf(later) == OrderOf(label) && Box(later.Owner, later.Rect.Bounds).Contains(TextBox(label)));
+        .Any(later => later is not Label && OrderOf(later) == OrderOf(label) && Box(later.Rect).Contains(TextBox(label)));
 
     private static bool Shows(UiRect rect)
     {
@@ -71,13 +74,15 @@ internal static partial class Inspection
         for (var item = rect.Owner; item is not null; item = item.Parent)
             opacity *= item.Opacity;
 
-        var window = rect.Owner.FindAbove<UiMask>() is { } mask ? Box(mask.Owner, mask.Rect.Bounds) : Screen;
-        return opacity >= Seen && window.IntersectsWith(Box(rect.Owner, rect.Bounds));
+        var window = rect.Owner.FindAbove<UiMask>() is { } mask ? Box(mask.Rect) : Screen;
+        return opacity >= Seen && window.IntersectsWith(Box(rect));
     }
 
     private static int? OrderOf(UiGraphic graphic) => graphic.Owner.FindAbove<SortGroup>()?.Order;
 
     private static SKRect TextBox(Label label) => Box(label.Owner, label.TextBounds);
+
+    private static SKRect Box(UiRect rect) => Box(rect.Owner, rect.Bounds);
 
     private static SKRect Box(SceneObject owner, SKRect local)
     {

@@ -16,10 +16,10 @@ public class MotionPictures
         List<SKBitmap> standing = [], walking = [], striking = [];
         foreach (var design in Roster.All)
         {
-            var model = Scene.Add(UnitModel.Build(design).Model);
+            var model = Scene.Add(UnitModel.Build(design).Model.With(new SortGroup(SortingLayer.Foreground)));
             var animator = model.Get<Animator>();
             game.Run(0.4);
-            standing.Add(Views.From(game, new Vector2(0, 1.4f), new Vector2(3.4f), pixelsPerUnit: 70));
+            standing.Add(Views.From(game, new Vector2(0, 1.4f), new Vector2(3.2f, 3.4f), pixelsPerUnit: 70));
             if (!design.IsBuilding)
                 walking.AddRange(Poses("Walk"));
             if (design.Attack is not null)
@@ -30,12 +30,12 @@ public class MotionPictures
             {
                 animator.Play(clip, normalizedTime: (float)frame / Frames);
                 animator.Advance(0);
-                var size = 1.5f * design.Height * design.Scale;
-                return Views.From(game, new Vector2(0.1f, 0.38f) * size, new Vector2(size), pixelsPerUnit: 120 / size);
+                var size = 1.7f * design.Height * design.Scale;
+                return Views.From(game, new Vector2(0.1f, 0.38f) * size, new Vector2(size), pixelsPerUnit: 136 / size);
             });
         }
 
-        album.Save("units", standing, columns: 8);
+        album.Save("units", standing, columns: 10);
         album.Save("walks", walking, Frames);
         album.Save("swings", striking, Frames);
         Assert.Empty(game.Faults);
@@ -49,6 +49,15 @@ public class MotionPictures
         game.Click(game.Get<UIPanelShop>().summonHero_1_Button.Owner);
 
         album.Save("summon", game.Film(14, 0.15, game.Render), columns: 7);
+
+        // The tallest and the widest hero must fit the stage too.
+        var summon = game.Get<GachaResultPopup>();
+        album.Save("summoned", [.. DataManager.Instance.GachalistArray.DistinctBy(draw => draw.unitid).Select(draw =>
+        {
+            summon.SetData([draw.id]);
+            game.Run(2.2);
+            return game.Render();
+        })], columns: 6);
         Assert.Empty(game.Faults);
     }
 

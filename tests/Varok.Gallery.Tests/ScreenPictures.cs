@@ -50,6 +50,8 @@ public class ScreenPictures
         using var game = album.Open(Midway);
         album.Take(game, "map");
         album.Take(game.TapStage(4).Settle(), "map_stage");
+        UserData.Instance.LocalData.Stamina.Value = 0;
+        album.Take(game.TapStage(3).Settle(), "map_stage_no_stamina");
         album.Take(game.TapStage(9).Settle(), "map_stage_locked");
         game.Press(game.Get<UIPanelStageInfo>().closeBtn);
         album.Take(game.PanTo(game.Get<WorldmapLockObj>().Owner), "map_clouds");
@@ -64,11 +66,12 @@ public class ScreenPictures
         game.DismissMessage();
         album.Take(game.Press(game.Get<MainUI>().optionButton), "popup_options");
 
-        game.Restart(30 * Hour);
+        game.Restart(100 * Hour);
         album.Take(game, "popup_offline");
         game.Press(game.Get<OfflineRewardPopup>().receiveBtn);
         album.Take(game.Settle(), "popup_attendance");
         album.Take(game.Press(game.Get<AttendancePopup>().closeBtn!).Settle(), "map_harvest");
+        album.Take(game.PanTo(game.Get<DisasterObj>().Owner), "map_storm_due");
         Album.AssertFlawless(album);
     }
 
@@ -92,7 +95,11 @@ public class ScreenPictures
             album.Take(game.Press(game.Get<UnitInfoPopup>().closeBtn!).OpenTab(Shop), "shop");
 
             var shop = game.Get<UIPanelShop>();
-            var summon = game.Press(shop.summonHero_10_Button).Get<GachaResultPopup>();
+            var point = Play.ScreenPoint(shop.summonHero_10_Button.Owner);
+            game.Send(new InputEvent(InputKind.KeyDown, point));
+            album.Take(game.Settle(), "shop_pressed");
+            game.Send(new InputEvent(InputKind.KeyUp, point));
+            var summon = game.RunUntil<GachaResultPopup>();
             game.Run(2);
             album.Take(game, "summon");
             album.Take(game.Press(summon.skipToResultBtn), "summon_list");
@@ -106,7 +113,7 @@ public class ScreenPictures
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_popups_that_no_button_opens(string language)
+    public void The_rarer_popups(string language)
     {
         var album = new Album(language);
         using var game = album.Open(Midway);
@@ -115,6 +122,11 @@ public class ScreenPictures
         popups.Show<PushRewardPopup>().SetData([new RewardData { rewardtype = ITEM_TYPE.UNIT, rewardid = 9, rewardcount = 3 }]);
         album.Take(game.Settle(), "popup_gift");
         popups.Hide<PushRewardPopup>();
+
+        var levels = DataManager.Instance.LevelArray;
+        popups.Show<LevelUpPopup>().SetData(levels.First(row => row.unlockslot > levels[0].unlockslot).level);
+        album.Take(game.Settle(), "popup_level_up_slot");
+        popups.Hide<LevelUpPopup>();
 
         popups.ShowSystemTwoBtnPopup(LocalizeManager.Instance.GetLocalString("stageLoadFailed"), "OK", null, null);
         album.Take(game.Settle(), "popup_question");
