@@ -81,8 +81,8 @@ public sealed partial class UserData
             pendingRescue = File.Copy;
         }
 
-        // The tutorial never gets past the first stage, so the step is wrong, and starting over would destroy real progress.
-        if (IsOnTutorial() && GetLatestStage() > 1)
+        // The tutorial gets to neither, so the step is wrong, and starting over would destroy real progress.
+        if (IsOnTutorial() && (GetLatestStage() > 1 || LocalData.AttendanceRewardedDic.Count > 0))
             pendingRescue = File.Copy;
 
         ProfileRepair.LimitWaits(LocalData);

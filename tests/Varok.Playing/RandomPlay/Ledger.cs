@@ -173,7 +173,7 @@ internal sealed class Ledger(Dictionary<string, int> tally)
             return;
 
         var isWin = Scene.FindAll<GameResultPopup>().Single().winObject.IsActive;
-        Count(isWin ? "battle won" : "battle lost");
+        Count($"{(UserData.Instance.IsWaveStage ? "challenge" : "stage")} {(isWin ? "won" : "lost")}");
         Earn(ITEM_TYPE.SOUL, UserData.Instance.AcquireSoul.Value);
         if (isWin)
             Tables.GetStageRewards(UserData.Instance.PlayingStage).ForEach(row => Earn(row.rewardtype, row.rewardcount));

@@ -37,13 +37,17 @@ public sealed partial class RandomPlayer
 
     private static bool IsInBattle => MGameManager.HasInstance && MGameManager.Instance.gameState is not (GameConfig.GameState.MainUI or GameConfig.GameState.GameEnd);
 
+    /// <summary>How likely it is to watch for a while after an input. A tapped stage opens only if the camera is left to arrive.</summary>
+    private static double Patience =>
+        IsInBattle ? 0.04 : MCameraManager.HasInstance && MCameraManager.Instance.FollowTarget is not null ? 0.5 : 0.01;
+
     public void Run(int inputs)
     {
         for (var i = 0; i < inputs; i++)
         {
             Note(MakeInput());
             InputCount++;
-            Step(Chance(IsInBattle ? 0.04 : 0.01) ? dice.Next(2 * game.FramesPerSecond) : dice.Next(2));
+            Step(Chance(Patience) ? dice.Next(2 * game.FramesPerSecond) : dice.Next(2));
 
             if (Chance(1 / 200.0))
                 (restlessness, game.FramesPerSecond) = (Pick([0, 0, 0, 0.02, 1]), Pick(FrameRates));
