@@ -16,6 +16,7 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
     {
         Dispose();
         source = new(fill);
+        MuteAlsaMessages();
 
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = IAudioOutput.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
@@ -41,6 +42,21 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         SDL_DestroyAudioStream(stream);
         stream = null;
         source.Dispose();
+    }
+
+    /// <summary>Without a sound card, ALSA writes a page of its own to standard error. Our one warning says the same.</summary>
+    private static void MuteAlsaMessages()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&IgnoreMessage);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreMessage()
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
