@@ -6,7 +6,9 @@ namespace Varok.Playing.RandomPlay;
 /// </summary>
 internal sealed class Ledger(Dictionary<string, int> tally)
 {
-    private static readonly UIPanelShop.Offer[] StaminaOffers = [UIPanelShop.StaminaTen, UIPanelShop.StaminaFifty, UIPanelShop.StaminaHundred];
+    private static readonly UIPanelShop.Offer[] StaminaOffers =
+        [UIPanelShop.StaminaTen, UIPanelShop.StaminaFifty, UIPanelShop.StaminaHundred];
+
     private static readonly UIPanelShop.Offer[] SummonOffers = [UIPanelShop.SummonOne, UIPanelShop.SummonTen];
 
     private readonly Dictionary<ITEM_TYPE, long> earned = [];
@@ -68,7 +70,8 @@ internal sealed class Ledger(Dictionary<string, int> tally)
         foreach (var (item, amount) in before.Amounts)
             Require(after.Amounts[item] == amount, $"a restart turned {amount} {item} into {after.Amounts[item]}");
 
-        Require(after.ClaimedDays.SequenceEqual(before.ClaimedDays) && after.AttendanceDay == before.AttendanceDay, "a restart changed the calendar");
+        Require(after.ClaimedDays.SequenceEqual(before.ClaimedDays), "a restart changed the claimed days");
+        Require(after.AttendanceDay == before.AttendanceDay, "a restart changed the attendance day");
         Require(after.PushTime == before.PushTime, "a restart brought a push reward back");
         StillWaits("the next day", before.NextAttendanceTime, after.NextAttendanceTime);
         StillWaits("the ship", before.ShipTime, after.ShipTime);
@@ -81,7 +84,8 @@ internal sealed class Ledger(Dictionary<string, int> tally)
         }
 
         // A clock that has been set back may shorten a wait, but never end it.
-        void StillWaits(string what, long was, long isNow) => Require(isNow >= Math.Min(was, now + 1), $"a restart ended the wait for {what}");
+        void StillWaits(string what, long was, long isNow) =>
+            Require(isNow >= Math.Min(was, now + 1), $"a restart ended the wait for {what}");
     }
 
     private void AuditUpdate(Holdings before, Holdings after)
@@ -128,7 +132,8 @@ internal sealed class Ledger(Dictionary<string, int> tally)
 
         Require(after.PushTime > before.PushTime && after.PushTime <= GameTime.Get(), "a push reward came out of turn");
         Count("push reward");
-        var push = Tables.PushrewardArray.First(row => Utill.ConvertToUnitxTimeStamp(DataManager.GetPushRewardTime(row)!.Value) == after.PushTime);
+        var push = Tables.PushrewardArray
+            .First(row => Utill.ConvertToUnitxTimeStamp(DataManager.GetPushRewardTime(row)!.Value) == after.PushTime);
         Earn(push.rewardtype, push.rewardcount);
     }
 
@@ -139,7 +144,7 @@ internal sealed class Ledger(Dictionary<string, int> tally)
         if (UseUp("free summon", before.FreeSummonTime, after.FreeSummonTime))
             EarnSummons(UIPanelShop.SummonFree.Count);
         if (after.RefillTime > before.RefillTime)
-            Earn(ITEM_TYPE.STAMINA, Math.Clamp((GameTime.Get() - before.RefillTime) / Config.StaminaChargeTime, 0, Config.StaminaMaxCount));
+            Earn(ITEM_TYPE.STAMINA, Math.Max(0, (GameTime.Get() - before.RefillTime) / Config.StaminaChargeTime));
 
         foreach (var (stage, time) in before.HarvestTimes)
         {

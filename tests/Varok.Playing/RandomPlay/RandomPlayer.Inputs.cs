@@ -23,10 +23,10 @@ public sealed partial class RandomPlayer
                 Tap(point);
                 return "double tap";
             case < 1500:
-                Send(new InputEvent(InputKind.KeyDown, Aim(), Chance(0.8) ? Key.Primary : Pick(Enum.GetValues<Key>())));
+                Send(new InputEvent(InputKind.KeyDown, Aim(), AnyKey()));
                 return "press and hold";
             case < 1600:
-                Send(new InputEvent(InputKind.KeyUp, Controls.PointerPosition, Chance(0.6) ? Key.Primary : Pick(Enum.GetValues<Key>())));
+                Send(new InputEvent(InputKind.KeyUp, Controls.PointerPosition, AnyKey()));
                 return "let go";
             case < 1780:
                 Drag(Chance(0.3) ? Aim() : Anywhere(), Anywhere() * 1.4f - Display.Size * 0.2f);
@@ -58,6 +58,8 @@ public sealed partial class RandomPlayer
                 return "kill";
         }
     }
+
+    private Key AnyKey() => Chance(0.7) ? Key.Primary : Pick(Enum.GetValues<Key>());
 
     private Vector2 Anywhere() => Display.Size * new Vector2(dice.NextSingle(), dice.NextSingle());
 

@@ -9,7 +9,8 @@ public sealed partial class RandomPlayer
     private const int FramesBetweenPresses = 6;
 
     private bool IsOnMap =>
-        MGameManager.HasInstance && MGameManager.Instance is { gameState: GameConfig.GameState.MainUI, tutorialTouchObj.IsRunning: false } manager
+        MGameManager.HasInstance
+        && MGameManager.Instance is { gameState: GameConfig.GameState.MainUI, tutorialTouchObj.IsRunning: false } manager
         && Scene.FindAll<PopupBase>().Count == 0 && game.CanPress(manager.mainUI.optionButton);
 
     private void ReturnToMap()

@@ -35,7 +35,9 @@ public sealed partial class RandomPlayer
 
     public int InputCount { get; private set; }
 
-    private static bool IsInBattle => MGameManager.HasInstance && MGameManager.Instance.gameState is not (GameConfig.GameState.MainUI or GameConfig.GameState.GameEnd);
+    private static bool IsInBattle =>
+        MGameManager.HasInstance
+        && MGameManager.Instance.gameState is not (GameConfig.GameState.MainUI or GameConfig.GameState.GameEnd);
 
     /// <summary>How likely it is to watch for a while after an input. A tapped stage opens only if the camera is left to arrive.</summary>
     private static double Patience =>

@@ -30,7 +30,7 @@ public sealed class SaveFileTests
     [InlineData(18, false, 300, 0)]
     [InlineData(18, true, 300, 1)]
     [InlineData(19, true, 5_000_000_000, 0)]
-    public void A_save_from_within_the_tutorial_starts_over_but_is_kept_if_it_had_come_further(int step, bool isFurther, long gold, int kept)
+    public void A_tutorial_save_starts_over_but_is_kept_if_it_had_come_further(int step, bool isFurther, long gold, int kept)
     {
         using var world = new SmallWorld();
         var earlier = StartFrom(world, Fixture);
