@@ -4,7 +4,7 @@ namespace Varok.Benchmarks;
 internal sealed class WindowRun(string dataFolder)
 {
     /// <summary>With a late party, no other stage shows as many sprites at once.</summary>
-    private const int BusiestStage = 12;
+    private const int BusiestStage = GameConfig.WaveStageID_02;
 
     private const int GameSpeed = 4;
 
@@ -112,7 +112,6 @@ internal sealed class WindowRun(string dataFolder)
     {
         UserData.Instance.GameSpeed = GameSpeed;
         await Load(BusiestStage);
-        PopupManager.Instance.Hide<TouchPopup>();
         await PlayWhile(() => Manager.gameState == GameConfig.GameState.InGame_SpawningHero);
         frames.Clear();
         await PlayWhile(() => Manager.gameState == GameConfig.GameState.InGame);
@@ -124,7 +123,9 @@ internal sealed class WindowRun(string dataFolder)
 
     private async Task<List<FrameCost>> DrawBare(DrawStats like)
     {
-        // With the scene gone, stepping the game costs nothing.
+        // With the scene gone and its timers stopped, stepping the game costs nothing.
+        await Leave();
+        Time.Scale = 0;
         foreach (var root in Scene.Roots.ToList())
             root.DestroyNow();
         bare = new BareScene(like);

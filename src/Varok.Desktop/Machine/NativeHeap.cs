@@ -9,7 +9,9 @@ internal static partial class NativeHeap
     private const int SpareLimit = -1;
     private const int OwnPagesLimit = -3;
 
-    private const int SpareBytes = 2 << 20;
+    /// <summary>More than software OpenGL borrows for a frame, or it would fetch those pages anew for each.</summary>
+    private const int SpareBytes = 24 << 20;
+
     private const int LargeBlockBytes = 96 << 10;
 
     /// <summary>
