@@ -112,6 +112,25 @@ public class WorldMapJourneys
         Assert.Empty(game.Faults);
     }
 
+    [Fact]
+    public void A_coin_in_the_air_when_the_game_is_put_away_is_saved_and_counts_once()
+    {
+        using var game = Play.From(Profiles.AfterTutorial);
+        var row = DataManager.Instance.StageinfoDic[1];
+        var expected = Gold + row.goldproductamount;
+        game.PanTo(Slot(1).Owner).Clock.Advance(row.goldproductterm);
+        game.Run(1.1);
+        game.Click(Slot(1).harvestButton.Owner);
+
+        game.StayAway(1);
+        Assert.Equal(expected, Gold);
+
+        game.Run(3);
+        Assert.Equal(expected, Gold);
+        game.Restart();
+        Assert.Equal(expected, Gold);
+    }
+
     private static WorldMapStageSlot Slot(int stage) => Map.GetStageSlotObj(stage)!;
 
     /// <summary>What shows at each of the first four stages.</summary>

@@ -5,6 +5,9 @@ public sealed partial class MGameManager
 {
     private const float StaminaPollSeconds = 0.1f;
 
+    /// <summary>The stages whose coins have not reached the counter yet.</summary>
+    private readonly List<int> harvestsInFlight = [];
+
     /// <summary>Grants the rewards. The caller saves.</summary>
     public void ReceiveReward(IEnumerable<RewardData> _rewards)
     {
@@ -74,7 +77,8 @@ public sealed partial class MGameManager
         }
 
         stage.GenerateharvestTime();
-        Pool.Spawn<GoldRewardObj>(goldRewardPrefab, objRoot, _position).Shoot(mainUI.GoldTarget, () => AddStageGold(_stageID));
+        harvestsInFlight.Add(_stageID);
+        Pool.Spawn<GoldRewardObj>(goldRewardPrefab, objRoot, _position).Shoot(mainUI.GoldTarget, () => LandHarvest(_stageID));
     }
 
     public void AddStageGold(int _stageID) => AddGold(StageRow(_stageID).goldproductamount, _save: true);
@@ -120,6 +124,12 @@ public sealed partial class MGameManager
 
         Profile.Stamina.Value = _isForced ? total : Math.Max(Profile.Stamina.Value, Config.StaminaMaxCount);
         Profile.StaminaLastSpawnTime = GameTime.Get();
+    }
+
+    private void LandHarvest(int stageID)
+    {
+        if (harvestsInFlight.Remove(stageID))
+            AddStageGold(stageID);
     }
 
     private void GrantAndShow(params RewardData[] rewards)

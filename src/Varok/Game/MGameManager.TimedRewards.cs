@@ -78,6 +78,8 @@ public sealed partial class MGameManager
     {
         if (paused)
         {
+            // The game may be closing, and a coin still in the air would be lost.
+            harvestsInFlight.ToList().ForEach(LandHarvest);
             SchedulePushNotifications();
             User.SaveLocalData();
             return;
