@@ -5,9 +5,10 @@ namespace Varok.Desktop.Machine;
 /// <summary>The C library's heap, where pictures and software textures live.</summary>
 internal static partial class NativeHeap
 {
-    // M_TRIM_THRESHOLD and M_MMAP_THRESHOLD.
+    // M_TRIM_THRESHOLD, M_MMAP_THRESHOLD and M_ARENA_MAX.
     private const int SpareLimit = -1;
     private const int OwnPagesLimit = -3;
+    private const int HeapCountLimit = -8;
 
     /// <summary>More than software OpenGL borrows for a frame, or it would fetch those pages anew for each.</summary>
     private const int SpareBytes = 24 << 20;
@@ -25,6 +26,9 @@ internal static partial class NativeHeap
 
         _ = SetOption(OwnPagesLimit, LargeBlockBytes);
         _ = SetOption(SpareLimit, SpareBytes);
+
+        // Or each thread that ever painted a tile would keep a heap of its own.
+        _ = SetOption(HeapCountLimit, 2);
     }
 
     [LibraryImport("libc", EntryPoint = "mallopt")]

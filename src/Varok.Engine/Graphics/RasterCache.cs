@@ -3,8 +3,8 @@ namespace Varok.Engine.Graphics;
 /// <summary>Chooses the raster that a sprite is drawn from, and keeps the pixels within a budget.</summary>
 internal static class RasterCache
 {
-    // Together 24 MB for a window of 540 by 960.
-    private const long LeastBudgetBytes = 12 << 20;
+    // Together 20 MB for a window of 540 by 960.
+    private const long LeastBudgetBytes = 8 << 20;
     private const long BudgetBytesPerDisplayPixel = 24;
 
     /// <summary>Scales come in half octaves; a raster may be stretched by this much of one before the next is made.</summary>
@@ -28,12 +28,13 @@ internal static class RasterCache
     public static void BeginFrame(SKCanvas canvas, bool live)
     {
         isLive = live;
+        DrawCount++;
         var gpu = canvas.Context as GRContext;
         if (gpu == Gpu)
             return;
 
         // Textures are of no use on any other target.
-        Trim(toBytes: 0);
+        Trim(toBytes: 0, unusedSince: DrawCount);
         Gpu = gpu;
     }
 
@@ -64,24 +65,21 @@ internal static class RasterCache
         return chosen;
     }
 
+    /// <summary>Room is made before the tile is painted, so that a new screen never comes on top of a full cache.</summary>
     public static void Admit(RasterTile tile)
     {
+        tile.LastUse = DrawCount;
         Tiles.Add(tile);
         bytes += tile.Bytes;
+        var budget = LeastBudgetBytes + BudgetBytesPerDisplayPixel * Display.Width * Display.Height;
+        if (bytes > budget)
+            Trim(budget * 7 / 8, unusedSince: DrawCount - 1);
     }
 
     public static void Drop(Sprite sprite)
     {
         foreach (var tile in Tiles.FindAll(tile => sprite.Rasters.Contains(tile.Raster)))
             Discard(tile);
-    }
-
-    public static void EndFrame()
-    {
-        var budget = LeastBudgetBytes + BudgetBytesPerDisplayPixel * Display.Width * Display.Height;
-        if (bytes > budget)
-            Trim(budget * 7 / 8);
-        DrawCount++;
     }
 
     /// <summary>The steps start from the scale of the screen canvas, so that a resting interface is drawn pixel for pixel.</summary>
@@ -104,11 +102,11 @@ internal static class RasterCache
     private static Raster? StandIn(Sprite sprite, float scale, SKRect visible) =>
         sprite.Rasters.Where(raster => raster.IsPainted(visible)).MinBy(raster => MathF.Abs(MathF.Log2(raster.Scale / scale)));
 
-    /// <summary>Drops the least recently used tiles, but never those of the running frame.</summary>
-    private static void Trim(long toBytes)
+    /// <summary>Drops the least recently used tiles, but none that was used in or after a given frame.</summary>
+    private static void Trim(long toBytes, long unusedSince)
     {
         Tiles.Sort(static (a, b) => b.LastUse.CompareTo(a.LastUse));
-        while (bytes > toBytes && Tiles[^1] is var oldest && oldest.LastUse < DrawCount)
+        while (bytes > toBytes && Tiles[^1] is var oldest && oldest.LastUse < unusedSince)
             Discard(oldest);
     }
 

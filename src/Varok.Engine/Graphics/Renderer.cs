@@ -30,7 +30,6 @@ internal static class Renderer
         }
 
         canvas.RestoreToCount(saved);
-        RasterCache.EndFrame();
     }
 
     private static Matrix3x2 WorldToScreen(Camera camera) =>
