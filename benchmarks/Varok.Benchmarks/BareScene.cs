@@ -16,8 +16,10 @@ internal sealed class BareScene
     {
         var side = (int)MathF.Round(MathF.Sqrt(like.Pixels / like.Sprites));
         var random = new Random(1);
-        images = [.. Enumerable.Range(0, DifferentImages).Select(i => Disc(side, SKColor.FromHsv(360f * i / DifferentImages, 70, 90)))];
-        places = [.. Enumerable.Range(0, like.Sprites).Select(_ => new SKPoint(random.Next(Display.Width), random.Next(Display.Height)))];
+        images = [.. Enumerable.Range(0, DifferentImages).Select(i => Disc(side, hue: 360f * i / DifferentImages))];
+        places = [.. Enumerable.Range(0, like.Sprites).Select(_ => Anywhere())];
+
+        SKPoint Anywhere() => new(random.Next(Display.Width), random.Next(Display.Height));
     }
 
     public void Draw(SKCanvas canvas)
@@ -27,15 +29,15 @@ internal sealed class BareScene
         for (var i = 0; i < places.Length; i++)
         {
             var image = images[i % images.Length];
-            canvas.SetMatrix(SKMatrix.CreateRotationDegrees(frame + i).PostConcat(SKMatrix.CreateTranslation(places[i].X, places[i].Y)));
+            canvas.SetMatrix(SKMatrix.CreateRotationDegrees(frame + i) with { TransX = places[i].X, TransY = places[i].Y });
             canvas.DrawImage(image, -image.Width / 2f, -image.Height / 2f, Smooth);
         }
     }
 
-    private static SKImage Disc(int side, SKColor colour)
+    private static SKImage Disc(int side, float hue)
     {
         using var surface = SKSurface.Create(new SKImageInfo(side, side));
-        using var paint = new SKPaint { Color = colour, IsAntialias = true };
+        using var paint = new SKPaint { Color = SKColor.FromHsv(hue, 70, 90), IsAntialias = true };
         surface.Canvas.DrawCircle(side / 2f, side / 2f, side / 2f, paint);
         return surface.Snapshot();
     }

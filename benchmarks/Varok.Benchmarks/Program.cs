@@ -1,6 +1,8 @@
 namespace Varok.Benchmarks;
 
-/// <summary>The steps of bench.sh. Each gets a process of its own, so that the window starts as cold as it does for a player.</summary>
+/// <summary>
+/// The steps of bench.sh. Each gets a process of its own, so that the window starts as cold as it does for a player.
+/// </summary>
 internal static class Program
 {
     private const int BadUsageExitCode = 2;

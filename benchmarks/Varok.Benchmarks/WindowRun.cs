@@ -1,6 +1,8 @@
 namespace Varok.Benchmarks;
 
-/// <summary>One sitting in the real window: the title, the load of every stage, the busiest battle, and then the yardstick.</summary>
+/// <summary>
+/// One sitting in the real window: the title, the load of every stage, the busiest battle, and then the yardstick.
+/// </summary>
 internal sealed class WindowRun(string dataFolder)
 {
     /// <summary>With a late party, no other stage shows as many sprites at once.</summary>
@@ -47,7 +49,8 @@ internal sealed class WindowRun(string dataFolder)
 
     private bool AfterFrame(TimeSpan took)
     {
-        frames.Add((new FrameCost(took.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytesSoFar), DrawStats.LastFrame));
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesSoFar;
+        frames.Add((new FrameCost(took.TotalMilliseconds, bytes), DrawStats.LastFrame));
         frameEnd?.SetResult();
         sitting ??= Sit();
         bytesSoFar = GC.GetAllocatedBytesForCurrentThread();
@@ -117,7 +120,8 @@ internal sealed class WindowRun(string dataFolder)
         await PlayWhile(() => Manager.gameState == GameConfig.GameState.InGame);
 
         var busiest = frames.OrderByDescending(frame => frame.Drawn.Sprites).Take((int)(frames.Count * BusiestShare)).ToList();
-        var mean = new DrawStats((int)busiest.Average(frame => frame.Drawn.Sprites), busiest.Average(frame => frame.Drawn.Pixels));
+        var mean = new DrawStats(
+            (int)busiest.Average(frame => frame.Drawn.Sprites), busiest.Average(frame => frame.Drawn.Pixels));
         return (busiest.ConvertAll(frame => frame.Cost), mean);
     }
 

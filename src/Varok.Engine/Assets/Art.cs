@@ -12,7 +12,8 @@ public static class Art
 
     public static bool Exists(string name) => File.Exists(PathOf(name));
 
-    public static Drawing Drawing(string name) => Loaded.GetOrAdd(name, static name => new Drawing(Path.GetFileName(name), PathOf(name)));
+    public static Drawing Drawing(string name) =>
+        Loaded.GetOrAdd(name, static name => new Drawing(Path.GetFileName(name), PathOf(name)));
 
     public static Sprite Sprite(string name) => Drawing(name).Whole;
 

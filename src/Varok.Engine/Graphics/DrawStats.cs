@@ -4,4 +4,6 @@ namespace Varok.Engine.Graphics;
 public record struct DrawStats(int Sprites, float Pixels)
 {
     public static DrawStats LastFrame { get; internal set; }
+
+    internal readonly DrawStats With(float spritePixels) => new(Sprites + 1, Pixels + spritePixels);
 }

@@ -49,7 +49,7 @@ public sealed class Painter
         var toPixels = Matrix3x2.CreateScale(1 / raster.Scale) * artToPixels;
         var isExact = TrySnapToPixels(ref toPixels);
         if (raster.IsWhole)
-            Stats = new DrawStats(Stats.Sprites + 1, Stats.Pixels + shown.Width * shown.Height * MathF.Abs(toPixels.GetDeterminant()));
+            Stats = Stats.With(shown.Width * shown.Height * MathF.Abs(toPixels.GetDeterminant()));
         UseColour(Multiply(colour, tint));
         SetMatrix(toPixels);
         DrawTiles(raster, raster.TilesIn(visible), shown, isExact ? Exact : Smooth);

@@ -36,7 +36,9 @@ internal sealed class Raster
     public SKRect PixelsIn(SKRect art) =>
         SKRect.Intersect(area, new SKRect(art.Left * Scale, art.Top * Scale, art.Right * Scale, art.Bottom * Scale));
 
-    /// <summary>The columns and rows of the tiles that a rectangle of art units touches. Right and bottom lie just outside.</summary>
+    /// <summary>
+    /// The columns and rows of the tiles that a rectangle of art units touches. Right and bottom lie just outside.
+    /// </summary>
     public SKRectI TilesIn(SKRect art) => PixelsIn(art) is { Width: > 0, Height: > 0 } pixels
         ? new SKRectI(
             (int)((pixels.Left - area.Left) / tileSize), (int)((pixels.Top - area.Top) / tileSize),

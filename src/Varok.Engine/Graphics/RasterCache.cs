@@ -82,7 +82,9 @@ internal static class RasterCache
             Discard(tile);
     }
 
-    /// <summary>The steps start from the scale of the screen canvas, so that a resting interface is drawn pixel for pixel.</summary>
+    /// <summary>
+    /// The steps start from the scale of the screen canvas, so that a resting interface is drawn pixel for pixel.
+    /// </summary>
     private static Raster AtScale(Sprite sprite, float pixelsPerArtUnit)
     {
         var step = Math.Max(SmallestStep, MathF.Ceiling(2 * MathF.Log2(pixelsPerArtUnit / Display.Scale) - StretchAllowance));

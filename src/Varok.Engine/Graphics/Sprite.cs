@@ -11,7 +11,8 @@ public sealed class Sprite
     private readonly Lazy<SKPicture> picture;
 
     /// <param name="frame">The box that the drawing stays inside, and that an image fits into its rectangle.</param>
-    public Sprite(string name, SKRect frame, Action<SKCanvas> draw) => (Name, Frame, picture) = (name, frame, new(() => Record(draw)));
+    public Sprite(string name, SKRect frame, Action<SKCanvas> draw) =>
+        (Name, Frame, picture) = (name, frame, new(() => Record(draw)));
 
     public string Name { get; }
 
@@ -25,8 +26,8 @@ public sealed class Sprite
     internal List<Raster> Rasters { get; } = [];
 
     /// <summary>
-    /// Gives back the memory of a sprite that will never be drawn again. Worth it for a large one, which the garbage collector takes
-    /// for a few bytes and is in no hurry to collect.
+    /// Gives back the memory of a sprite that will never be drawn again. Worth it for a large one, which the garbage collector
+    /// takes for a few bytes and is in no hurry to collect.
     /// </summary>
     public void Free()
     {

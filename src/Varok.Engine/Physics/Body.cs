@@ -37,7 +37,9 @@ public sealed class Body : Behaviour, IRosterMember
     /// <summary>Where the body is now, whatever move is pending.</summary>
     public Vector2 Position2 => Position.XY();
 
-    /// <summary>Where to draw the body so that it moves in every frame, and not only with the physics steps: up to a step behind.</summary>
+    /// <summary>
+    /// Where to draw the body so that it moves in every frame, and not only with the physics steps: up to a step behind.
+    /// </summary>
     public Vector2 SmoothPosition => Position2 - LastMove * (1 - Time.SincePhysicsStep / Time.PhysicsDelta);
 
     bool IRosterMember.IsListed { get; set; }

@@ -47,8 +47,8 @@ public static class GameLoop
     public static void Draw(SKCanvas canvas) => Renderer.Draw(canvas, live: false);
 
     /// <summary>
-    /// Like <see cref="Draw"/>, for a window, where an even pace matters more: worker threads paint what is about to be needed, and
-    /// a sprite whose size has changed may look softer for a few frames.
+    /// Like <see cref="Draw"/>, for a window, where an even pace matters more: worker threads paint what is about to be
+    /// needed, and a sprite whose size has changed may look softer for a few frames.
     /// </summary>
     public static void DrawLive(SKCanvas canvas) => Renderer.Draw(canvas, live: true);
 
