@@ -68,13 +68,18 @@ public partial class HeadlessHost : IDisposable, IInputSource, IAudioOutput, ISt
     /// <summary>Steps through some real time.</summary>
     public void Run(double seconds) => Step((int)Math.Round(seconds * FramesPerSecond));
 
-    /// <summary>Steps until the condition holds, and fails when that takes longer than some real time on the stepped clock.</summary>
+    /// <summary>
+    /// Steps until the condition holds, and fails when that takes longer than some real time on the stepped clock.
+    /// </summary>
     public void RunUntil(Func<bool> condition, double withinSeconds = 30)
     {
         for (var deadline = Clock.Elapsed + withinSeconds; !condition(); Step())
         {
             if (Clock.Elapsed > deadline)
-                throw new TimeoutException($"Still waiting after {withinSeconds} s. Logged: {string.Join('\n', Problems.TakeLast(5))}");
+            {
+                throw new TimeoutException(
+                    $"Still waiting after {withinSeconds} s. Logged: {string.Join('\n', Problems.TakeLast(5))}");
+            }
         }
     }
 

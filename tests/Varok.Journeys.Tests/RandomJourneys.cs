@@ -17,9 +17,11 @@ public class RandomJourneys(ITestOutputHelper output)
 
         player.Run(Setting("VAROK_RANDOM_INPUTS", 8000));
 
-        output.WriteLine(string.Join('\n', player.Tally.OrderBy(entry => entry.Key).Select(entry => $"{entry.Key}: {entry.Value}")));
+        var tally = player.Tally.OrderBy(entry => entry.Key).Select(entry => $"{entry.Key}: {entry.Value}");
+        output.WriteLine(string.Join('\n', tally));
         Assert.Contains("offline reward", player.Tally);
     }
 
-    private static int Setting(string name, int usual) => Environment.GetEnvironmentVariable(name) is { } text ? int.Parse(text) : usual;
+    private static int Setting(string name, int usual) =>
+        Environment.GetEnvironmentVariable(name) is { } text ? int.Parse(text) : usual;
 }

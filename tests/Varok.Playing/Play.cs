@@ -81,7 +81,10 @@ public sealed partial class Play : HeadlessHost
 
     /// <summary>Clicks the button with that caption, of those that nothing covers.</summary>
     public Play Press(string caption) => Press(
-        Scene.FindAll<Label>().Where(label => label.Text == caption).Select(label => label.Owner.FindAbove<Button>()).FirstOrDefault(CanPress)
+        Scene.FindAll<Label>()
+            .Where(label => label.Text == caption)
+            .Select(label => label.Owner.FindAbove<Button>())
+            .FirstOrDefault(CanPress)
         ?? throw new InvalidOperationException($"There is no button \"{caption}\" to press."));
 
     /// <summary>Clicks a button, and fails if the click would land on something else.</summary>
@@ -96,7 +99,8 @@ public sealed partial class Play : HeadlessHost
     }
 
     public bool CanPress(Button? button) =>
-        button is { IsRunning: true } && ScreenPoint(button.Owner) is var point && IsOnScreen(point) && UiEvents.Raycast(point) == button;
+        button is { IsRunning: true }
+        && ScreenPoint(button.Owner) is var point && IsOnScreen(point) && UiEvents.Raycast(point) == button;
 
     /// <summary>Presses the button of the system message that is showing, and gives what it said.</summary>
     public string DismissMessage()
@@ -112,9 +116,15 @@ public sealed partial class Play : HeadlessHost
     public Play PanTo(SceneObject target)
     {
         var (middle, reach) = (Display.Size * new Vector2(0.5f, 0.6f), Display.Size * 0.2f);
-        for (var tries = 0; tries < 60 && ScreenPoint(target) - middle is var away && Vector2.Min(Vector2.Abs(away), reach) != Vector2.Abs(away); tries++)
+        for (var tries = 0; tries < 60; tries++)
         {
-            var from = Enumerable.Range(0, 5).Select(i => middle + new Vector2(0, 30 * i)).First(point => UiEvents.Raycast(point) is null);
+            var away = ScreenPoint(target) - middle;
+            if (Vector2.Clamp(away, -reach, reach) == away)
+                break;
+
+            var from = Enumerable.Range(0, 5)
+                .Select(i => middle + new Vector2(0, 30 * i))
+                .First(point => UiEvents.Raycast(point) is null);
             var to = from - Vector2.Clamp(away, -reach, reach);
 
             // The pointer rests before it lets go, so that the map does not slide on.

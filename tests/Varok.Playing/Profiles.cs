@@ -16,11 +16,14 @@ public static class Profiles
     /// <summary>Everything is won and owned, and the party is the six rarest heroes at their highest grade.</summary>
     public static Action<UserData> Late => AfterTutorial + ClearedUpTo(12) + Level(20) + Rich + (user =>
     {
-        var heroes = DataManager.Instance.GachalistArray.Select(draw => draw.unitid).Distinct().Select(id => user.AddHeroData(id, 7)).ToList();
-        Party([.. heroes.OrderByDescending(hero => hero.refData.unitrarity).Take(6).Select(hero => (hero.tid, hero.refData.maxgrade))])(user);
+        var unitIds = DataManager.Instance.GachalistArray.Select(draw => draw.unitid).Distinct();
+        var heroes = unitIds.Select(id => user.AddHeroData(id, 7)).ToList();
+        var rarest = heroes.OrderByDescending(hero => hero.refData.unitrarity).Take(6);
+        Party([.. rarest.Select(hero => (hero.tid, hero.refData.maxgrade))])(user);
     });
 
-    public static Action<UserData> Rich { get; } = user => (user.LocalData.Gold.Value, user.LocalData.Soul.Value) = (123_456, 54_321);
+    public static Action<UserData> Rich { get; } =
+        user => (user.LocalData.Gold.Value, user.LocalData.Soul.Value) = (123_456, 54_321);
 
     public static Action<UserData> ClearedUpTo(int stage) => user =>
     {

@@ -1,6 +1,8 @@
 namespace Varok.Engine.Animation;
 
-/// <summary>The states of an animator, one for each clip and named after it, and the ways between them. The first is the start.</summary>
+/// <summary>
+/// The states of an animator, one for each clip and named after it, and the ways between them. The first is the start.
+/// </summary>
 public sealed class AnimationSet(params Clip[] clips)
 {
     public IReadOnlyList<Clip> Clips => clips;

@@ -32,7 +32,11 @@ public sealed class Clip(string name, float length, bool loops = false)
         ReadOnlySpan<float> wave = [0, 1, 0, -1];
         var keys = new Keyframe[4 * times + 1];
         for (var i = 0; i < keys.Length; i++)
-            keys[i] = new Keyframe(length * i / (4 * times), rest + amount * wave[i % 4], i % 2 == 1 ? Ease.OutQuad : Ease.InQuad);
+        {
+            var ease = i % 2 == 1 ? Ease.OutQuad : Ease.InQuad;
+            keys[i] = new Keyframe(length * i / (4 * times), rest + amount * wave[i % 4], ease);
+        }
+
         return Key(target, channel, keys);
     }
 

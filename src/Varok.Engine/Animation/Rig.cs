@@ -45,7 +45,8 @@ internal sealed class Rig
         private const int Moves = 1 << (int)Channel.X | 1 << (int)Channel.Y;
         private const int Scales = 1 << (int)Channel.Scale | 1 << (int)Channel.ScaleX | 1 << (int)Channel.ScaleY;
 
-        private readonly JointPose rest = new(target.LocalPosition, target.LocalRotation, target.LocalScale, target.Opacity, target.IsActive);
+        private readonly JointPose rest =
+            new(target.LocalPosition, target.LocalRotation, target.LocalScale, target.Opacity, target.IsActive);
         private JointPose pose;
 
         /// <summary>A bit for each channel that any clip uses. The others stay free for game code.</summary>

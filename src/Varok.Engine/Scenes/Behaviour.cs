@@ -39,7 +39,9 @@ public abstract partial class Behaviour
     /// <summary>Cancelled when the owner is destroyed.</summary>
     public CancellationToken DestroyToken => IsDestroyed ? new CancellationToken(true) : (destroySource ??= new()).Token;
 
-    /// <summary>Once, when the owner is first active in the scene. The whole tree is created before any of it is enabled.</summary>
+    /// <summary>
+    /// Once, when the owner is first active in the scene. The whole tree is created before any of it is enabled.
+    /// </summary>
     protected virtual void Created()
     {
     }

@@ -1,6 +1,8 @@
 namespace Varok.Engine.Scenes;
 
-/// <summary>What a host calls to run the game: <see cref="Start"/> once, then <see cref="Step"/> and <see cref="Draw"/>.</summary>
+/// <summary>
+/// What a host calls to run the game: <see cref="Start"/> once, then <see cref="Step"/> and <see cref="Draw"/>.
+/// </summary>
 public static class GameLoop
 {
     /// <summary>After a hitch the game falls behind the clock rather than rushing to catch up.</summary>

@@ -47,7 +47,9 @@ public static class Pool
         }
     }
 
-    /// <summary>Grows each time the clone is lent out, so that a late timer can tell whether it is still the one it knew.</summary>
+    /// <summary>
+    /// Grows each time the clone is lent out, so that a late timer can tell whether it is still the one it knew.
+    /// </summary>
     public static int LoanOf(SceneObject clone) => clone.PoolMembership?.Loan ?? 0;
 
     public static void ReturnAll()

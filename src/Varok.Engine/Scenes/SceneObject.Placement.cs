@@ -117,7 +117,8 @@ public sealed partial class SceneObject
     public Vector3 ToWorld(Vector3 localPoint) => new(Vector2.Transform(localPoint.XY(), LocalToWorld), worldZ + localPoint.Z);
 
     /// <summary>A local vector turned and scaled into the world, without the object's position.</summary>
-    public Vector3 VectorToWorld(Vector3 localVector) => new(Vector2.TransformNormal(localVector.XY(), LocalToWorld), localVector.Z);
+    public Vector3 VectorToWorld(Vector3 localVector) =>
+        new(Vector2.TransformNormal(localVector.XY(), LocalToWorld), localVector.Z);
 
     public Vector3 ToLocal(Vector3 worldPoint) =>
         Matrix3x2.Invert(LocalToWorld, out var inverse)

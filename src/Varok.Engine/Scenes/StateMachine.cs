@@ -30,7 +30,8 @@ public sealed class StateMachine<TState>(object owner) where TState : struct, En
 
     public void Update() => current?.Update?.Invoke();
 
-    private static Action? Bind(object owner, string name) => NamedMethods.Find(owner.GetType(), name)?.CreateDelegate<Action>(owner);
+    private static Action? Bind(object owner, string name) =>
+        NamedMethods.Find(owner.GetType(), name)?.CreateDelegate<Action>(owner);
 
     private sealed record Handlers(Action? Enter, Action? Update, Action? Exit);
 }

@@ -11,7 +11,8 @@ public static class Fonts
         "Noto Sans", "DejaVu Sans",
     ];
 
-    private static readonly string[] JapaneseFamilies = ["Noto Sans CJK JP", "Hiragino Maru Gothic ProN", "Yu Gothic UI", "Meiryo"];
+    private static readonly string[] JapaneseFamilies =
+        ["Noto Sans CJK JP", "Hiragino Maru Gothic ProN", "Yu Gothic UI", "Meiryo"];
 
     private static readonly Dictionary<string, SKFont?> ByFamily = [];
     private static readonly Dictionary<Rune, SKFont> ByCharacter = [];
@@ -58,7 +59,8 @@ public static class Fonts
             .FirstOrDefault(candidate => candidate is not null && Draws(candidate, character));
         if (font is null)
         {
-            var fallback = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [], character.Value) ?? SKTypeface.Default;
+            var fallback = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [], character.Value)
+                ?? SKTypeface.Default;
             font = ByFamily[fallback.FamilyName] = ByFamily.GetValueOrDefault(fallback.FamilyName) ?? Open(fallback);
         }
 

@@ -1,6 +1,8 @@
 namespace Varok.Engine.UI;
 
-/// <summary>A cell of a <see cref="GridView{TItem, TContext}"/>, which shows one item after another as the list scrolls.</summary>
+/// <summary>
+/// A cell of a <see cref="GridView{TItem, TContext}"/>, which shows one item after another as the list scrolls.
+/// </summary>
 public abstract class GridCell<TItem, TContext> : Behaviour where TContext : GridViewContext
 {
     /// <summary>The item shown now.</summary>

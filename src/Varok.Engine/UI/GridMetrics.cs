@@ -1,7 +1,8 @@
 namespace Varok.Engine.UI;
 
 /// <summary>The measures of a grid of equal cells that fills row by row from the top.</summary>
-public readonly record struct GridMetrics(int Columns, Vector2 Cell, Vector2 Spacing, float PaddingTop = 0, float PaddingBottom = 0)
+public readonly record struct GridMetrics(
+    int Columns, Vector2 Cell, Vector2 Spacing, float PaddingTop = 0, float PaddingBottom = 0)
 {
     public float RowPitch => Cell.Y + Spacing.Y;
 

@@ -1,6 +1,8 @@
 namespace Varok.Engine.UI;
 
-/// <summary>A list in the <see cref="ScrollView"/> on its object that makes cells only for the rows in view, and reuses them.</summary>
+/// <summary>
+/// A list in the <see cref="ScrollView"/> on its object that makes cells only for the rows in view, and reuses them.
+/// </summary>
 public abstract class GridView<TItem, TContext> : Behaviour where TContext : GridViewContext, new()
 {
     private readonly List<GridRow<TItem, TContext>> rows = [];
@@ -45,7 +47,9 @@ public abstract class GridView<TItem, TContext> : Behaviour where TContext : Gri
 
     protected void Setup<TRow>(Template cell) where TRow : GridRow<TItem, TContext>, new() => recipe = (cell, () => new TRow());
 
-    /// <summary>Scrolls an item to a place in the viewport, from 0 at its top to 1 at its bottom; at once when the seconds are 0.</summary>
+    /// <summary>
+    /// Scrolls an item to a place in the viewport, from 0 at its top to 1 at its bottom; at once when the seconds are 0.
+    /// </summary>
     protected void ScrollToItem(int index, float seconds, Ease ease, float alignment)
     {
         var itemTop = Metrics.PaddingTop + index / Metrics.Columns * Metrics.RowPitch;

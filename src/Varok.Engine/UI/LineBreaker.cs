@@ -34,5 +34,6 @@ internal static class LineBreaker
 
     private static bool CanBreakBetween(char before, char after) =>
         before == ' '
-        || (Fonts.IsJapanese(before) && Fonts.IsJapanese(after) && !NeverStartALine.Contains(after) && !NeverEndALine.Contains(before));
+        || (Fonts.IsJapanese(before) && Fonts.IsJapanese(after)
+            && !NeverStartALine.Contains(after) && !NeverEndALine.Contains(before));
 }

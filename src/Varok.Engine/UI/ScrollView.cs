@@ -66,7 +66,11 @@ public sealed class ScrollView : PointerArea
         var inside = Math.Clamp(wanted, 0, MaxOffset);
         var offset = inside + (wanted - inside) * Give;
         if (Time.UnscaledDelta > 0)
-            velocity = float.Lerp(velocity, (offset - Offset) / Time.UnscaledDelta, Easing.Clamp01(Time.UnscaledDelta / SpeedMemorySeconds));
+        {
+            var weight = Easing.Clamp01(Time.UnscaledDelta / SpeedMemorySeconds);
+            velocity = float.Lerp(velocity, (offset - Offset) / Time.UnscaledDelta, weight);
+        }
+
         Offset = offset;
     }
 
@@ -104,7 +108,8 @@ public sealed class ScrollView : PointerArea
         if (inside != Offset)
         {
             velocity = 0;
-            Offset = MathF.Abs(inside - Offset) < 1 ? inside : float.Lerp(Offset, inside, Easing.Clamp01(seconds * SpringPerSecond));
+            var pull = Easing.Clamp01(seconds * SpringPerSecond);
+            Offset = MathF.Abs(inside - Offset) < 1 ? inside : float.Lerp(Offset, inside, pull);
             return;
         }
 

@@ -25,8 +25,11 @@ internal sealed class TextBlock
             var width = source.Box.X - FontSize * OutlineWidth;
             lines = LineBreaker.Break(source.Text, width, text => Fonts.Measure(text, FontSize));
             var height = FontSize * (1 + (lines.Count - 1) * LineHeight);
-            if (FontSize <= SmallestSize || (height <= source.Box.Y && lines.TrueForAll(line => Fonts.Measure(line, FontSize) <= width)))
+            if (FontSize <= SmallestSize
+                || (height <= source.Box.Y && lines.TrueForAll(line => Fonts.Measure(line, FontSize) <= width)))
+            {
                 break;
+            }
         }
 
         var half = source.Box / 2 + new Vector2(FontSize * FrameMargin);
@@ -43,7 +46,8 @@ internal sealed class TextBlock
     {
         get
         {
-            var (width, height) = (lines.Max(line => Fonts.Measure(line, FontSize)), FontSize * (1 + (lines.Count - 1) * LineHeight));
+            var width = lines.Max(line => Fonts.Measure(line, FontSize));
+            var height = FontSize * (1 + (lines.Count - 1) * LineHeight);
             return SKRect.Create(LeftOf(width), -height / 2, width, height);
         }
     }
@@ -60,7 +64,12 @@ internal sealed class TextBlock
 
     private void Draw(SKCanvas canvas)
     {
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = FontSize * OutlineWidth };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeWidth = FontSize * OutlineWidth,
+        };
         if (Source.Style.Outline.Alpha > 0)
         {
             (paint.Color, paint.Style) = (Source.Style.Outline, SKPaintStyle.StrokeAndFill);

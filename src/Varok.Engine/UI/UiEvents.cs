@@ -1,6 +1,8 @@
 namespace Varok.Engine.UI;
 
-/// <summary>Routes the pointer to the topmost <see cref="PointerArea"/>: clicks to buttons, drags and the wheel to scroll views.</summary>
+/// <summary>
+/// Routes the pointer to the topmost <see cref="PointerArea"/>: clicks to buttons, drags and the wheel to scroll views.
+/// </summary>
 public static class UiEvents
 {
     /// <summary>Design units that the pointer must travel before a press becomes a drag and can no longer be a click.</summary>

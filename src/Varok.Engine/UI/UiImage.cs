@@ -21,7 +21,9 @@ public class UiImage(Sprite? sprite = null) : UiGraphic
         if (!Stretches)
             scale = new Vector2(MathF.Min(scale.X, scale.Y));
 
-        var toWorld = Matrix3x2.CreateTranslation(-frame.MidX, -frame.MidY) * Matrix3x2.CreateScale(scale.X, -scale.Y) * Owner.LocalToWorld;
+        var toWorld = Matrix3x2.CreateTranslation(-frame.MidX, -frame.MidY)
+            * Matrix3x2.CreateScale(scale.X, -scale.Y)
+            * Owner.LocalToWorld;
         if (Fill >= 1)
         {
             painter.Draw(Sprite, toWorld);

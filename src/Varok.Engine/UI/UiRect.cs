@@ -28,7 +28,8 @@ public sealed class UiRect : Behaviour
 
     /// <summary>A new object whose rectangle covers its parent's, less a margin all round.</summary>
     public static SceneObject Stretched(string name, float margin = 0) =>
-        new SceneObject(name).With(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-2 * margin) });
+        new SceneObject(name)
+            .With(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-2 * margin) });
 
     /// <summary>Makes the rectangle cover its parent's.</summary>
     public void Stretch() => (AnchorMin, AnchorMax, SizeDelta, Offset) = (Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);

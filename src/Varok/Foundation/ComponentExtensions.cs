@@ -40,7 +40,8 @@ public static class ComponentExtensions
 
         public void SetLocalPosition(Vector3 position) => component.Owner.LocalPosition = position;
 
-        public void SetLocalPosition(float x, float y) => component.SetLocalPosition(component.Owner.LocalPosition with { X = x, Y = y });
+        public void SetLocalPosition(float x, float y) =>
+            component.SetLocalPosition(component.Owner.LocalPosition with { X = x, Y = y });
 
         public void SetLocalPositionX(float x) => component.SetLocalPosition(component.Owner.LocalPosition with { X = x });
 

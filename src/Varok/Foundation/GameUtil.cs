@@ -51,8 +51,10 @@ public class GameUtil
     }
 
     /// <summary>Minutes and seconds; whole hours are dropped.</summary>
-    public static string MinutesText(double seconds) => TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+    public static string MinutesText(double seconds) =>
+        TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
 
     /// <summary>Hours, minutes and seconds; whole days are dropped.</summary>
-    public static string HoursText(double seconds) => TimeSpan.FromSeconds(seconds).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+    public static string HoursText(double seconds) =>
+        TimeSpan.FromSeconds(seconds).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
 }

@@ -50,7 +50,8 @@ public sealed class PopupManager : SingletonMono<PopupManager>
     private PopupBase Create(string name)
     {
         var path = $"{GamePath.PopupPath}/{name}";
-        var root = (Utill.Load<Template>(path) ?? throw new InvalidOperationException($"There is no template \"{path}\".")).Build();
+        var template = Utill.Load<Template>(path) ?? throw new InvalidOperationException($"There is no template \"{path}\".");
+        var root = template.Build();
         root.Get<UiRect>().Stretch();
         root.SetParent(Owner);
         return root.Get<PopupBase>();

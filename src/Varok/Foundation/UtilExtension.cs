@@ -44,7 +44,8 @@ public static class UtilExtension
     public static string GetCommaString(this int number) => Utill.IntConvertCommaString(number);
 
     /// <summary>The number in plain digits, whatever the machine's language.</summary>
-    public static string Digits<T>(this T number) where T : IBinaryInteger<T> => number.ToString(null, CultureInfo.InvariantCulture);
+    public static string Digits<T>(this T number) where T : IBinaryInteger<T> =>
+        number.ToString(null, CultureInfo.InvariantCulture);
 
     public static List<int> ConvertStringToIntArray(this string text) =>
         [.. text.Split('|').Select(piece => int.Parse(piece, CultureInfo.InvariantCulture))];

@@ -18,7 +18,8 @@ public sealed partial class MGameManager
             return;
         }
 
-        Pool.Spawn<ProjectileBase>(template, objRoot, _attacker.FirePos).Shoot(AttackData.From(_attacker.UnitData), target, row.speed);
+        Pool.Spawn<ProjectileBase>(template, objRoot, _attacker.FirePos)
+            .Shoot(AttackData.From(_attacker.UnitData), target, row.speed);
     }
 
     /// <summary>Shows the attacker's hit effect, which is the same at every grade. The name is not used.</summary>
@@ -64,7 +65,8 @@ public sealed partial class MGameManager
         }
     }
 
-    private static void ShowDamage(MBaseObj unit, int damage) => UIMain.Instance.ShowDamageText(unit.Position.X, unit.Position.Y, damage);
+    private static void ShowDamage(MBaseObj unit, int damage) =>
+        UIMain.Instance.ShowDamageText(unit.Position.X, unit.Position.Y, damage);
 
     private void DoEnemyGetDamage(MEnemyObj _enemy, Vector3 _attackerPos, int _attackerUID, int _damage)
     {
@@ -123,7 +125,9 @@ public sealed partial class MGameManager
         }
     }
 
-    /// <summary>Turns the heroes near a struck one on the attacker. A late arrow does not set a finished battle going again.</summary>
+    /// <summary>
+    /// Turns the heroes near a struck one on the attacker. A late arrow does not set a finished battle going again.
+    /// </summary>
     private void DoAggroToEnemy(MHeroObj _hero, int _attackerUID)
     {
         if (IsBattleOver)

@@ -102,7 +102,8 @@ public sealed partial class MGameManager
         }
     }
 
-    private static RewardData Reward(ITEM_TYPE type, int id, int count) => new() { rewardtype = type, rewardid = id, rewardcount = count };
+    private static RewardData Reward(ITEM_TYPE type, int id, int count) =>
+        new() { rewardtype = type, rewardid = id, rewardcount = count };
 
     private static void Add(ReactiveValue<long> currency, long amount, bool save)
     {
@@ -111,7 +112,9 @@ public sealed partial class MGameManager
             User.SaveLocalData();
     }
 
-    /// <summary>Only a forced grant may pass the cap. Below it, the refill clock moves on by the time that the points stand for.</summary>
+    /// <summary>
+    /// Only a forced grant may pass the cap. Below it, the refill clock moves on by the time that the points stand for.
+    /// </summary>
     private static void AddStamina(long _amount, bool _isForced)
     {
         var total = Profile.Stamina.Value + _amount;

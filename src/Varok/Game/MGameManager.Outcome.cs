@@ -71,7 +71,8 @@ public sealed partial class MGameManager
             return;
 
         var path = enemy.UnitData.refData.deatheffect;
-        var template = MResourceManager.Instance.GetBuildResource(path) ?? throw new KeyNotFoundException($"There is no effect \"{path}\".");
+        var template = MResourceManager.Instance.GetBuildResource(path)
+            ?? throw new KeyNotFoundException($"There is no effect \"{path}\".");
         var effect = Pool.Spawn<EffectFeedback>(template, objRoot, enemy.Position);
         if (User.IsWaveStage ? waveSpawnFinished && User.GetAliveEnemyCount() == 0 : _enemyUID == enemyBossUID)
         {
@@ -108,7 +109,8 @@ public sealed partial class MGameManager
     private void DropSoul(MEnemyObj enemy)
     {
         var souls = enemy.UnitData.refUnitGradeData.dropsoulcnt;
-        Pool.Spawn<SoulRewardObj>(soulRewardPrefab, objRoot, enemy.Position).Shoot(ingameUI.SoulTarget, () => User.AcquireSoul.Value += souls);
+        Pool.Spawn<SoulRewardObj>(soulRewardPrefab, objRoot, enemy.Position)
+            .Shoot(ingameUI.SoulTarget, () => User.AcquireSoul.Value += souls);
     }
 
     private void KillBattleHero(int _attackerUID, int _heroUID)

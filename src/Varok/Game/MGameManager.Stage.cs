@@ -176,7 +176,9 @@ public sealed partial class MGameManager
         }
     }
 
-    /// <summary>Puts the stage up behind the loading screen and starts its clock. A failure leads back to the world map.</summary>
+    /// <summary>
+    /// Puts the stage up behind the loading screen and starts its clock. A failure leads back to the world map.
+    /// </summary>
     private async Task<bool> LoadStage(int stageID, Task loading)
     {
         try

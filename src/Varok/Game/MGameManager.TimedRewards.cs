@@ -7,7 +7,9 @@ public sealed partial class MGameManager
 {
     private const int MostNotifications = 10;
 
-    /// <summary>Set while the offline reward is on the screen. Every chain that reaches that step waits for the one claim.</summary>
+    /// <summary>
+    /// Set while the offline reward is on the screen. Every chain that reaches that step waits for the one claim.
+    /// </summary>
     private TaskCompletionSource? offlineClaim;
 
     /// <summary>Grants a day that has been reached and not claimed; any other day changes nothing.</summary>
@@ -16,7 +18,8 @@ public sealed partial class MGameManager
         if (_day < 1 || _day > Profile.AttendanceDay || Profile.AttendanceRewardedDic.GetValueOrDefault(_day) != 0)
             return;
 
-        GrantAndShow([.. Tables.GetAttendanceInfosByDay(_day).Select(row => Reward(row.rewardtype, row.rewardid, row.rewardcount))]);
+        var rows = Tables.GetAttendanceInfosByDay(_day);
+        GrantAndShow([.. rows.Select(row => Reward(row.rewardtype, row.rewardid, row.rewardcount))]);
         Profile.AttendanceRewardedDic[_day] = 1;
         Profile.NextAttendanceTime = GameTime.GetLocalMidnight();
         if (Profile.AttendanceDay == Tables.MaxAttendanceDay && !User.HasAttendacneReward())
@@ -107,7 +110,10 @@ public sealed partial class MGameManager
             .Select(row => (Row: row, Time: DataManager.GetPushRewardTime(row)))
             .Where(push => push.Time is { } time && Utill.ConvertToUnitxTimeStamp(time) > GameTime.Get());
         foreach (var (row, time) in upcoming.Take(MostNotifications))
-            NotificationManager.Instance.SendNotification(texts.GetLocalString(row.title), texts.GetLocalString(row.message), time!.Value);
+        {
+            NotificationManager.Instance.SendNotification(
+                texts.GetLocalString(row.title), texts.GetLocalString(row.message), time!.Value);
+        }
     }
 
     private void CheckShipReward()

@@ -12,7 +12,9 @@ public sealed partial class MGameManager
 
     private readonly Dictionary<int, MEnemyObj> enemyDic = [];
 
-    /// <summary>The living heroes and the castle. Dead enemies, in contrast, stay registered until the stage is removed.</summary>
+    /// <summary>
+    /// The living heroes and the castle. Dead enemies, in contrast, stay registered until the stage is removed.
+    /// </summary>
     private readonly Dictionary<int, MHeroObj> heroDic = [];
 
     private readonly List<int> heroUIDOrder = [];

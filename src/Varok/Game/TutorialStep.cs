@@ -1,6 +1,8 @@
 namespace Varok.Game;
 
-/// <summary>The ids of the tutorial's touch steps, which code and templates refer to. The table's rows must agree with them.</summary>
+/// <summary>
+/// The ids of the tutorial's touch steps, which code and templates refer to. The table's rows must agree with them.
+/// </summary>
 public static class TutorialStep
 {
     public const int OpenStage = 7;

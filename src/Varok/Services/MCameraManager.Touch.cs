@@ -29,7 +29,8 @@ public sealed partial class MCameraManager
     public Vector3 TryGetRayCastHitPoint(Vector2 _touchPoint, int _layerMask) =>
         Raycast(_touchPoint, _layerMask)?.Point.WithZ(0) ?? PositiveInfinityVector;
 
-    public SceneObject? TryGetRayCastObject(Vector2 _touchPoint, int _layerMask) => Raycast(_touchPoint, _layerMask)?.Collider.Owner;
+    public SceneObject? TryGetRayCastObject(Vector2 _touchPoint, int _layerMask) =>
+        Raycast(_touchPoint, _layerMask)?.Collider.Owner;
 
     public bool IsUsingUI() => UiEvents.Hovered?.Owner.Layer == Layers.UI;
 

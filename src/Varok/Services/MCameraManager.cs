@@ -45,7 +45,8 @@ public sealed partial class MCameraManager : SingletonMono<MCameraManager>
     public void SetPosition(Vector3 _pos) => newPos = oldPos = _pos;
 
     /// <summary>Sets the limits and the zoom, and puts the camera inside them at once.</summary>
-    public void SetZoomAndSize(float _zoomSize, float _zoomMin, float _zoomMax, int _sizeMinX, int _sizeMaxX, int _sizeMinY, int _sizeMaxY)
+    public void SetZoomAndSize(
+        float _zoomSize, float _zoomMin, float _zoomMax, int _sizeMinX, int _sizeMaxX, int _sizeMinY, int _sizeMaxY)
     {
         (maxZoomFactor, minZoomFactor) = (_zoomMax, _zoomMin);
         (mapSizeMinX, mapSizeMaxX, mapSizeMinY, mapSizeMaxY) = (_sizeMinX, _sizeMaxX, _sizeMinY, _sizeMaxY);
@@ -113,7 +114,8 @@ public sealed partial class MCameraManager : SingletonMono<MCameraManager>
     }
 
     private void ClampTarget() =>
-        newPos = new Vector3(Math.Clamp(newPos.X, mapSizeMinX, mapSizeMaxX), Math.Clamp(newPos.Y, mapSizeMinY, mapSizeMaxY), CameraZ);
+        newPos = new Vector3(
+            Math.Clamp(newPos.X, mapSizeMinX, mapSizeMaxX), Math.Clamp(newPos.Y, mapSizeMinY, mapSizeMaxY), CameraZ);
 
     private void JumpToTarget()
     {
@@ -149,8 +151,11 @@ public sealed partial class MCameraManager : SingletonMono<MCameraManager>
 
     private void CheckArrival()
     {
-        if (followTarget is null || keepFollow || Plane2.Distance(Position, followTarget.Position + followOffeset) > ArrivalDistance)
+        if (followTarget is null || keepFollow
+            || Plane2.Distance(Position, followTarget.Position + followOffeset) > ArrivalDistance)
+        {
             return;
+        }
 
         followSpeedFactor = 1;
         if (followTargetAction is not null)

@@ -6,7 +6,8 @@ public class AnimatorTests
     public void One_long_advance_raises_every_event_of_every_loop_in_order()
     {
         using var host = new HeadlessHost();
-        var (animator, listener) = Animate(new AnimationSet(new Clip("Walk", 1, loops: true).Event(1, "Hear", "end").Event(0.25f, "Hear", "step")));
+        var walk = new Clip("Walk", 1, loops: true).Event(1, "Hear", "end").Event(0.25f, "Hear", "step");
+        var (animator, listener) = Animate(new AnimationSet(walk));
 
         animator.Advance(2.5f);
 
@@ -18,7 +19,8 @@ public class AnimatorTests
     public void A_handler_that_starts_another_state_ends_the_old_clips_events()
     {
         using var host = new HeadlessHost();
-        var (animator, listener) = Animate(new AnimationSet(new Clip("A", 1).Event(0.2f, "Leave").Event(0.4f, "Hear", "late"), new Clip("B", 1)));
+        var leaving = new Clip("A", 1).Event(0.2f, "Leave").Event(0.4f, "Hear", "late");
+        var (animator, listener) = Animate(new AnimationSet(leaving, new Clip("B", 1)));
 
         animator.Advance(0.9f);
 
@@ -30,7 +32,9 @@ public class AnimatorTests
     public void Tracks_work_from_the_resting_pose_and_the_next_clip_undoes_them()
     {
         using var host = new HeadlessHost();
-        var raise = new Clip("Raise", 1).Key("arm", Channel.Y, (0, 0), (1, 2, Ease.Linear)).Key("no such part", Channel.X, (0, 1));
+        var raise = new Clip("Raise", 1)
+            .Key("arm", Channel.Y, (0, 0), (1, 2, Ease.Linear))
+            .Key("no such part", Channel.X, (0, 1));
         var (animator, _) = Animate(new AnimationSet(raise, new Clip("Rest", 1)).On("calm", "Rest"));
         var arm = animator.Owner.Child("arm")!;
 
@@ -47,7 +51,9 @@ public class AnimatorTests
     {
         using var host = new HeadlessHost { FramesPerSecond = 10 };
         var (animator, _) = Animate(new AnimationSet(new Clip("Swing", 0.5f, loops: true).Show("arm", 0.2f, 0.3f)));
-        var weapon = animator.Owner.Child("arm")!.With(new CircleCollider { Radius = 1, IsTrigger = true }).Attach(new Listener());
+        var weapon = animator.Owner.Child("arm")!
+            .With(new CircleCollider { Radius = 1, IsTrigger = true })
+            .Attach(new Listener());
         Scene.Add(new SceneObject("target").At(1, 1).With(new CircleCollider { Radius = 1 }));
         Time.Scale = 4;
 

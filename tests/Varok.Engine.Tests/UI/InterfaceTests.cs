@@ -39,7 +39,9 @@ public class InterfaceTests
         List<string> clicks = [];
         canvas.Add(Button("button", clicks));
 
-        host.Send(new InputEvent(InputKind.TouchDown, Middle, Finger: 7), new InputEvent(InputKind.TouchUp, Vector2.Zero, Finger: 7));
+        host.Send(
+            new InputEvent(InputKind.TouchDown, Middle, Finger: 7),
+            new InputEvent(InputKind.TouchUp, Vector2.Zero, Finger: 7));
         Assert.Empty(clicks);
 
         host.Send(new InputEvent(InputKind.TouchDown, Middle, Finger: 8), new InputEvent(InputKind.TouchUp, Middle, Finger: 8));

@@ -139,8 +139,12 @@ internal sealed class Ledger(Dictionary<string, int> tally)
 
     private void CreditWaits(Holdings before, Holdings after)
     {
-        if (UseUp("ship gift", before.ShipTime, after.ShipTime) && Tables.GetWorldShipRewardData(watched!.ShipRewardID) is { } gift)
+        if (UseUp("ship gift", before.ShipTime, after.ShipTime)
+            && Tables.GetWorldShipRewardData(watched!.ShipRewardID) is { } gift)
+        {
             Earn(gift.rewardtype, gift.rewardcount);
+        }
+
         if (UseUp("free summon", before.FreeSummonTime, after.FreeSummonTime))
             EarnSummons(UIPanelShop.SummonFree.Count);
         if (after.RefillTime > before.RefillTime)
@@ -174,8 +178,11 @@ internal sealed class Ledger(Dictionary<string, int> tally)
             Earn(ITEM_TYPE.STAMINA, Config.StaminaMaxCount);
         }
 
-        if (after.State != GameConfig.GameState.GameEnd || before.State is GameConfig.GameState.GameEnd or GameConfig.GameState.MainUI)
+        if (after.State != GameConfig.GameState.GameEnd
+            || before.State is GameConfig.GameState.GameEnd or GameConfig.GameState.MainUI)
+        {
             return;
+        }
 
         var isWin = Scene.FindAll<GameResultPopup>().Single().winObject.IsActive;
         Count($"{(UserData.Instance.IsWaveStage ? "challenge" : "stage")} {(isWin ? "won" : "lost")}");

@@ -28,8 +28,11 @@ public sealed partial class RandomPlayer
         var manager = MGameManager.Instance;
         if (UserData.Instance.IsOnTutorial())
             throw Failure($"The tutorial has broken off at step {UserData.Instance.LocalData.CurrTutorialID}.");
-        if (Time.Scale != 1 || !manager.worldMap.IsRunning || manager.ingameUI.IsRunning || manager.objRoot.AllBelow<MBaseObj>().Any())
+        if (Time.Scale != 1 || !manager.worldMap.IsRunning || manager.ingameUI.IsRunning
+            || manager.objRoot.AllBelow<MBaseObj>().Any())
+        {
             throw Failure("Something of a battle is left on the map.");
+        }
     }
 
     /// <summary>The buttons that a player who wants out tries first.</summary>

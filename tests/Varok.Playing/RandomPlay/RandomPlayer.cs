@@ -20,7 +20,9 @@ public sealed partial class RandomPlayer
     private readonly Queue<string> recentInputs = [];
     private double lockedSeconds;
 
-    /// <summary>The share of its aimed taps that go to buttons in a battle. Without calm spells no battle would ever end.</summary>
+    /// <summary>
+    /// The share of its aimed taps that go to buttons in a battle. Without calm spells no battle would ever end.
+    /// </summary>
     private double restlessness;
 
     /// <summary>Takes over a game, beginning with a restart.</summary>
@@ -39,7 +41,9 @@ public sealed partial class RandomPlayer
         MGameManager.HasInstance
         && MGameManager.Instance.gameState is not (GameConfig.GameState.MainUI or GameConfig.GameState.GameEnd);
 
-    /// <summary>How likely it is to watch for a while after an input. A tapped stage opens only if the camera is left to arrive.</summary>
+    /// <summary>
+    /// How likely it is to watch for a while after an input. A tapped stage opens only if the camera is left to arrive.
+    /// </summary>
     private static double Patience =>
         IsInBattle ? 0.04 : MCameraManager.HasInstance && MCameraManager.Instance.FollowTarget is not null ? 0.5 : 0.01;
 

@@ -33,7 +33,8 @@ public sealed class DataManagerTests
     [Theory]
     [InlineData("GachaList", "id|weight\n-", "Table GachaList seems to be cut short.")]
     [InlineData("GachaList", "id|weight\n-\n1|5\n2", "Table GachaList seems to be cut short.")]
-    [InlineData("ConfigTable", "name|type|value\n-\nmaxItemCount|int|1", "Table ConfigTable gives no value for test01, maxGold, ")]
+    [InlineData("ConfigTable", "name|type|value\n-\nmaxItemCount|int|1",
+        "Table ConfigTable gives no value for test01, maxGold, ")]
     public void A_table_that_has_lost_its_end_is_named(string name, string text, string warning)
     {
         using var world = new SmallWorld { Tables = { [name] = text } };

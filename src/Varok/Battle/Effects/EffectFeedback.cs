@@ -18,5 +18,6 @@ public sealed class EffectFeedback : PooledEffect
             animationLink.SetEvent(null, _endAction);
     }
 
-    protected override void Created() => (particle, animationLink) = (Owner.Find<ParticleEmitter>(), Owner.FindBelow<AnimationLink>());
+    protected override void Created() =>
+        (particle, animationLink) = (Owner.Find<ParticleEmitter>(), Owner.FindBelow<AnimationLink>());
 }

@@ -40,7 +40,9 @@ public sealed class BezierPath
 
     public static int Factorial(int n) => Permutation(n, n);
 
-    /// <summary>Samples the curve at the ends of so many intervals. With fewer than two control points the old samples stay.</summary>
+    /// <summary>
+    /// Samples the curve at the ends of so many intervals. With fewer than two control points the old samples stay.
+    /// </summary>
     public void CalculateCurvePoints(int count)
     {
         if (points.Length < 2)
@@ -102,7 +104,8 @@ public sealed class BezierPath
     }
 
     /// <summary>The sample that a flight has reached at a progress from 0 to 1.</summary>
-    public Vector3 SampleAt(float progress) => curvePoints[Math.Clamp((int)(progress * (curvePoints.Length - 1)), 0, curvePoints.Length - 1)];
+    public Vector3 SampleAt(float progress) =>
+        curvePoints[Math.Clamp((int)(progress * (curvePoints.Length - 1)), 0, curvePoints.Length - 1)];
 
     /// <summary>
     /// Aims a start marker at a target and puts a side marker behind it, to the left or to the right with even odds. The side

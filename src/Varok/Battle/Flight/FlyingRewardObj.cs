@@ -1,6 +1,8 @@
 namespace Varok.Battle.Flight;
 
-/// <summary>A pick-up that flies to a counter of the interface. Its size, speed and bow follow the zoom, so it always looks the same.</summary>
+/// <summary>
+/// A pick-up that flies to a counter of the interface. Its size, speed and bow follow the zoom, so it always looks the same.
+/// </summary>
 public abstract class FlyingRewardObj : Behaviour
 {
     /// <summary>How far the side point lies beside and behind the start, at a zoom factor of 1.</summary>

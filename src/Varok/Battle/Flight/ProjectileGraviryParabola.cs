@@ -36,7 +36,8 @@ public sealed class ProjectileGraviryParabola : ProjectileBase
             return false;
 
         Advance(MathF.Max(Vector2.Distance(srcPos, dstPos), ShortestArc));
-        FlyTo(new Vector2(float.Lerp(srcPos.X, dstPos.X, Easing.Clamp01(elapse)), srcPos.Y + v0 * elapse + gravity * elapse * elapse));
+        var x = float.Lerp(srcPos.X, dstPos.X, Easing.Clamp01(elapse));
+        FlyTo(new Vector2(x, srcPos.Y + v0 * elapse + gravity * elapse * elapse));
         return true;
     }
 }

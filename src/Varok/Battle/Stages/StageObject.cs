@@ -44,6 +44,7 @@ public sealed class StageObject : Behaviour
                 Overlay.Line(from.Position, to.Position);
         }
 
-        Overlay.Polygon(new(SizeMinX, SizeMinY, 0), new(SizeMaxX, SizeMinY, 0), new(SizeMaxX, SizeMaxY, 0), new(SizeMinX, SizeMaxY, 0));
+        Overlay.Polygon(
+            new(SizeMinX, SizeMinY, 0), new(SizeMaxX, SizeMinY, 0), new(SizeMaxX, SizeMaxY, 0), new(SizeMinX, SizeMaxY, 0));
     }
 }

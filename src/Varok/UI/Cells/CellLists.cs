@@ -11,7 +11,8 @@ public static class CellLists
     }
 
     /// <summary>Shows and fills one fixed cell for each item, as far as the cells go, and hides those that are left.</summary>
-    public static void Fill<TItem>(this IReadOnlyList<UICell_Reward> cells, IReadOnlyList<TItem> items, Action<UICell_Reward, TItem> fill)
+    public static void Fill<TItem>(
+        this IReadOnlyList<UICell_Reward> cells, IReadOnlyList<TItem> items, Action<UICell_Reward, TItem> fill)
     {
         for (var i = 0; i < cells.Count; i++)
         {
@@ -30,5 +31,7 @@ public static class CellLists
 
     /// <summary>Borrows a hero's model from the pool and stands it on a parent in the interface.</summary>
     public static MHeroObj? SpawnModel(UnitData hero, SceneObject parent) =>
-        MResourceManager.Instance.GetPrefab(hero.refData.prefabname) is { } template ? Pool.Spawn<MHeroObj>(template, parent) : null;
+        MResourceManager.Instance.GetPrefab(hero.refData.prefabname) is { } template
+            ? Pool.Spawn<MHeroObj>(template, parent)
+            : null;
 }

@@ -16,7 +16,8 @@ public sealed class UIAttendanceCell : UIGridCell
         var (day, profile) = (itemData.id, UserData.Instance.LocalData);
         dayText.Text = $"Day {day.Digits()}";
         uiRewardLists.Fill(
-            DataManager.Instance.GetAttendanceInfosByDay(day), (cell, row) => cell.SetData(row.rewardid, row.rewardtype, row.rewardcount));
+            DataManager.Instance.GetAttendanceInfosByDay(day),
+            (cell, row) => cell.SetData(row.rewardid, row.rewardtype, row.rewardcount));
 
         var isReached = day <= profile.AttendanceDay;
         var isClaimed = profile.AttendanceRewardedDic.GetValueOrDefault(day) != 0;

@@ -27,7 +27,11 @@ public sealed class UIChallengeCell : Behaviour
         });
 
         lockObject.IsActive = isLocked;
-        if (isLocked && tables.GetStageInfoData(_stageID) is { } stage && tables.GetStageInfoData(stage.priorstageid) is { } prior)
+        if (isLocked
+            && tables.GetStageInfoData(_stageID) is { } stage
+            && tables.GetStageInfoData(stage.priorstageid) is { } prior)
+        {
             lockText.Text = LocalizeManager.Instance.GetLocalString(prior.stagename);
+        }
     }
 }

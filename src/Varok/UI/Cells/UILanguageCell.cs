@@ -11,6 +11,7 @@ public sealed class UILanguageCell : Behaviour
     public void SetData(Action<LANGUAGE_TYPE> _action)
     {
         button.SetListener(() => _action(languageType));
-        bgImage.Sprite = commonAtlas.GetSprite(LocalizeManager.Instance.Language == languageType ? "Popup_Sub_BTN_On" : "Popup_Sub_BTN_Off");
+        var isChosen = LocalizeManager.Instance.Language == languageType;
+        bgImage.Sprite = commonAtlas.GetSprite(isChosen ? "Popup_Sub_BTN_On" : "Popup_Sub_BTN_Off");
     }
 }

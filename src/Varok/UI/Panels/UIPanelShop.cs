@@ -65,7 +65,8 @@ public sealed class UIPanelShop : Behaviour
 
     protected override void Created()
     {
-        freeSummonBtnImage = freeSummon_Button.Image ?? throw new InvalidOperationException("The free summon's button has no image.");
+        freeSummonBtnImage = freeSummon_Button.Image
+            ?? throw new InvalidOperationException("The free summon's button has no image.");
         freeSummonOrgColor = freeSummonBtnImage.Colour;
         freeSummon_Button.AddListener(SummonFreeGacha);
         Sell(summonHero_10_Button, SummonHero, SummonTen);
@@ -74,7 +75,8 @@ public sealed class UIPanelShop : Behaviour
         Sell(buyStamina_50_Button, BuyStamina, StaminaFifty);
         Sell(buyStamina_100_Button, BuyStamina, StaminaHundred);
 
-        static void Sell(Button button, Action<int, int> buy, Offer offer) => button.AddListener(() => buy(offer.Count, offer.Gold));
+        static void Sell(Button button, Action<int, int> buy, Offer offer) =>
+            button.AddListener(() => buy(offer.Count, offer.Gold));
     }
 
     protected override void Enabled()

@@ -23,7 +23,8 @@ public sealed class UIPanelStageInfo : Behaviour
 
     public void SetData(int _stageID, Action? _startAction, Action? _closeAction)
     {
-        (stageInfo, startBtnAction, closeBtnAction) = (DataManager.Instance.GetStageInfoData(_stageID), _startAction, _closeAction);
+        stageInfo = DataManager.Instance.GetStageInfoData(_stageID);
+        (startBtnAction, closeBtnAction) = (_startAction, _closeAction);
         UpdateUI();
     }
 

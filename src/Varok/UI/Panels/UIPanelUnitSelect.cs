@@ -10,7 +10,8 @@ public sealed class UIPanelUnitSelect : Behaviour
     public required ScrollView scrollRect { get; init; }
     public required IReadOnlyList<UIBattlePartySlot> battlePartyList { get; init; }
 
-    public static void ShowUnitInfoPopup(int _uid) => PopupManager.Instance.Show<UnitInfoPopup>().SetData(_uid, () => ToggleEquip(_uid));
+    public static void ShowUnitInfoPopup(int _uid) =>
+        PopupManager.Instance.Show<UnitInfoPopup>().SetData(_uid, () => ToggleEquip(_uid));
 
     public void InitUI()
     {

@@ -16,7 +16,8 @@ public sealed class AttendancePopup : PopupBase
 
     public void UpdateUI()
     {
-        gridView.UpdateContents([.. Enumerable.Range(1, DataManager.Instance.MaxAttendanceDay).Select(day => new UIAttendanceCellData(day))]);
+        var days = Enumerable.Range(1, DataManager.Instance.MaxAttendanceDay);
+        gridView.UpdateContents([.. days.Select(day => new UIAttendanceCellData(day))]);
         gridView.OnCellClicked(Claim);
     }
 

@@ -18,10 +18,12 @@ public sealed class GameResultPopup : PopupBase
     public required UIGridView gridView { get; init; }
 
     public void SetData(
-        bool _isWin, IEnumerable<DataManager.StageRewardInfo> _rewards, Action _homeAction, Action _retryAction, Action _nextStageAction)
+        bool _isWin, IEnumerable<DataManager.StageRewardInfo> _rewards,
+        Action _homeAction, Action _retryAction, Action _nextStageAction)
     {
         InitBattleParty();
-        gridView.UpdateContents([new UIRewardCellData(UICell_Reward.AcquiredSoulsID), .. _rewards.Select(row => new UIRewardCellData(row.id))]);
+        gridView.UpdateContents(
+            [new UIRewardCellData(UICell_Reward.AcquiredSoulsID), .. _rewards.Select(row => new UIRewardCellData(row.id))]);
         gridView.OnCellClicked(null);
         (killViewObject.IsActive, winObject.IsActive, loseObject.IsActive) = (true, _isWin, !_isWin);
 
@@ -56,7 +58,9 @@ public sealed class GameResultPopup : PopupBase
             : UserData.Instance.GetStageStatus(next) == StageStatus.Lock ? "Lock Stage"
             : null;
         nextStageBtn.Image?.Colour = refusal is null ? enableNextStageColor : disableNextStageColor;
-        nextStageBtn.SetListener(refusal is null ? () => PlayOn(nextStageAction) : () => PopupManager.Instance.ShowSystemOneBtnPopup(refusal));
+        nextStageBtn.SetListener(refusal is null
+            ? () => PlayOn(nextStageAction)
+            : () => PopupManager.Instance.ShowSystemOneBtnPopup(refusal));
     }
 
     /// <summary>Without the stamina the popup stays, since it is the only way off the finished stage.</summary>

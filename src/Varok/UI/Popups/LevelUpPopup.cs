@@ -10,8 +10,11 @@ public sealed class LevelUpPopup : PopupBase
 
     public void SetData(int _level)
     {
-        if (DataManager.Instance.GetLevelData(_level - 1) is not { } before || DataManager.Instance.GetLevelData(_level) is not { } now)
+        if (DataManager.Instance.GetLevelData(_level - 1) is not { } before
+            || DataManager.Instance.GetLevelData(_level) is not { } now)
+        {
             return;
+        }
 
         var newSlots = now.unlockslot - before.unlockslot;
         levelText.Text = LocalizeManager.Instance.GetLocalString($"Level {_level.Digits()}");

@@ -32,7 +32,9 @@ public sealed class OfflineRewardPopup : PopupBase
     private static int GoldFor(long seconds)
     {
         var perPeriod = UserData.Instance.ClearedStages.Sum(stage => (long)stage.refData.goldproductamount);
-        var periods = DataManager.Instance.GetStageInfoData(PeriodStage) is { goldproductterm: > 0 } stage ? seconds / stage.goldproductterm : 0;
+        var periods = DataManager.Instance.GetStageInfoData(PeriodStage) is { goldproductterm: > 0 } stage
+            ? seconds / stage.goldproductterm
+            : 0;
         return (int)Math.Clamp(ConfigTable.Instance.OfflineRewardRate * perPeriod * periods / 100, 0, int.MaxValue);
     }
 }

@@ -62,7 +62,8 @@ public sealed class UnitInfoPopup : PopupBase
         maxUpgradeBtn.SetActive(isMax);
         combatPowerText.Text = maxCombatPowerText.Text = grade.combatpower.Digits();
         upgradeCostText.Text = grade.upgradecostcnt.Digits();
-        nextCombatPowerText.Text = DataManager.Instance.GetUnitGrade(unitData.tid, unitData.grade + 1)?.combatpower.Digits() ?? "";
+        nextCombatPowerText.Text =
+            DataManager.Instance.GetUnitGrade(unitData.tid, unitData.grade + 1)?.combatpower.Digits() ?? "";
     }
 
     protected override void Created()

@@ -2,7 +2,9 @@ using System.Reactive.Disposables;
 
 namespace Varok.UI.Screens;
 
-/// <summary>The battle's HUD: the countdown, which also ends the stage, the souls, speed and pause, and the Varok's lines.</summary>
+/// <summary>
+/// The battle's HUD: the countdown, which also ends the stage, the souls, speed and pause, and the Varok's lines.
+/// </summary>
 public sealed class InGameUI : Behaviour
 {
     public const int RandomLine = -1;
@@ -142,7 +144,8 @@ public sealed class InGameUI : Behaviour
 
     private async Task ShowVarokTalkAsync(int _sayID)
     {
-        if ((_sayID == RandomLine ? DataManager.Instance.GetRandomVarokSay() : DataManager.Instance.GetVarokSayData(_sayID)) is not { } line)
+        var tables = DataManager.Instance;
+        if ((_sayID == RandomLine ? tables.GetRandomVarokSay() : tables.GetVarokSayData(_sayID)) is not { } line)
             return;
 
         var token = UtilExtension.Renew(ref varokTaklCts);

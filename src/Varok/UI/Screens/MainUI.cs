@@ -78,7 +78,8 @@ public sealed class MainUI : Behaviour
         Bind(Profile.Gold, goldText);
         disposable.Add(Profile.Exp.Subscribe(exp => levelText.Text = DataManager.Instance.ConvertExpToLevel(exp).Digits()));
 
-        void Bind(ReactiveValue<long> amount, Label label) => disposable.Add(amount.Subscribe(value => label.Text = value.Digits()));
+        void Bind(ReactiveValue<long> amount, Label label) =>
+            disposable.Add(amount.Subscribe(value => label.Text = value.Digits()));
     }
 
     protected override void Disabled() => disposable.Clear();

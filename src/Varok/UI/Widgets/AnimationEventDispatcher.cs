@@ -19,6 +19,9 @@ public sealed class AnimationEventDispatcher : Behaviour
     {
         animator = Owner.Get<Animator>();
         foreach (var clip in animator.Set.Clips)
-            clip.Event(0, nameof(AnimationStartHandler), clip.Name).Event(clip.Length, nameof(AnimationCompleteHandler), clip.Name);
+        {
+            clip.Event(0, nameof(AnimationStartHandler), clip.Name)
+                .Event(clip.Length, nameof(AnimationCompleteHandler), clip.Name);
+        }
     }
 }
