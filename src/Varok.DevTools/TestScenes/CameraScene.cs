@@ -16,7 +16,7 @@ internal static class CameraScene
     private static IEnumerable<SceneObject> Build()
     {
         var (min, max) = (Kit.Text("5", 44, 100), Kit.Text("10", 44, 100));
-        var camera = Field.View(Palette.Sea, size: 7.5f).Attach(new CameraMangerTest { minText = min, maxText = max });
+        var camera = Grounds.View(Palette.Sea, size: 7.5f).Attach(new CameraMangerTest { minText = min, maxText = max });
         var ring = Art.View("Effects/select_ring").Scaled(2.4f).With(EffectOrder.OnGround()).Hidden();
         var lastEvent = "No event yet";
 
@@ -46,7 +46,7 @@ internal static class CameraScene
     }
 
     private static SceneObject Village() =>
-        new SceneObject("Village", Field.Ground(MapSize, MapSize))
+        new SceneObject("Village", Grounds.Ground(MapSize, MapSize))
             .Add(Item("cottage", -2, 1.5f), Item("well", 2, 0), Item("tent", -1, -3))
             .Add(Enumerable.Range(0, TreeCount).Select(Tree));
 
@@ -54,12 +54,12 @@ internal static class CameraScene
     private static SceneObject Tree(int index)
     {
         var point = Plane2.Direction(137.5f * index) * float.Lerp(4.5f, MapSize / 2f - 1, (float)index / TreeCount);
-        return Field.Prop(index % 3 == 0 ? "Scenery/pine" : "Scenery/oak", point.X, point.Y);
+        return Grounds.Prop(index % 3 == 0 ? "Scenery/pine" : "Scenery/oak", point.X, point.Y);
     }
 
     private static SceneObject Item(string art, float x, float y)
     {
-        var item = Field.Prop($"Scenery/{art}", x, y).With(new CircleCollider { Radius = 0.9f, Offset = new Vector2(0, 0.5f) });
+        var item = Grounds.Prop($"Scenery/{art}", x, y).With(new CircleCollider { Radius = 0.9f, Offset = new Vector2(0, 0.5f) });
         item.Layer = GameConfig.ItemLayer;
         return item;
     }

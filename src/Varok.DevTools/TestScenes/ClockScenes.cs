@@ -17,7 +17,7 @@ internal static class ClockScenes
     ];
 
     private static IEnumerable<SceneObject> Show(Behaviour trial) =>
-        [Field.View(Palette.Dusk), Art.View("Icons/clock").At(0, 4).Scaled(2).With(trial)];
+        [Grounds.View(Palette.Dusk), Art.View("Icons/clock").At(0, 4).Scaled(2).With(trial)];
 
     private static IEnumerable<SceneObject> Reactive()
     {

@@ -38,7 +38,7 @@ internal static class CurveScene
         var curves = new SceneObject(
             "Curves", studies.Select(study => new SceneObject(study.Name).With(study.Curve, Sweep(study.Curve))));
         points.Attach(FrameScript.OnPress(Key.Primary, point => middle.Position = point));
-        return [Field.View(Slate), points, curves, canvas];
+        return [Grounds.View(Slate), points, curves, canvas];
 
         SceneObject Point(float x, float y)
         {

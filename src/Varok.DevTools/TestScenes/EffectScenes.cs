@@ -16,17 +16,17 @@ internal static class EffectScenes
 
     private static IEnumerable<SceneObject> Flash()
     {
-        var flash = Field.Prop("Units/troll", 0, -2).Scaled(3).Attach(new SimpleFlash
+        var flash = Grounds.Prop("Units/troll", 0, -2).Scaled(3).Attach(new SimpleFlash
         {
             flashMaterial = new Material { Wash = 1 },
             flashColor = SKColors.White,
             duration = 0.3f,
         });
-        return [Field.Meadow(), flash.Owner.With(new SimpleFlashExample { flash = flash })];
+        return [Grounds.Meadow(), flash.Owner.With(new SimpleFlashExample { flash = flash })];
     }
 
     private static IEnumerable<SceneObject> Show(Behaviour trial) =>
-        [Field.Meadow(), new SceneObject("Effects").With(trial), Desk.Canvas(Desk.PoolReadout())];
+        [Grounds.Meadow(), new SceneObject("Effects").With(trial), Desk.Canvas(Desk.PoolReadout())];
 
     private static SceneObject Blast() => new SceneObject("Blast").With(
         EffectOrder.OnTop(),

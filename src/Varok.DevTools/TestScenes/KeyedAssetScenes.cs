@@ -17,7 +17,7 @@ internal static class KeyedAssetScenes
     {
         var intro = new IntroTest();
         var start = Desk.Button("Start", Tone.Gold, intro.OnClickGoToMainScene, 512);
-        return [Field.Meadow(), Field.Figure("lich").Scaled(2), Desk.Canvas(start.Bottom(200), SpawnCounts()).With(intro)];
+        return [Grounds.Meadow(), Grounds.Figure("lich").Scaled(2), Desk.Canvas(start.Bottom(200), SpawnCounts()).With(intro)];
     }
 
     private static IEnumerable<SceneObject> Spawning()
@@ -45,7 +45,7 @@ internal static class KeyedAssetScenes
             .Add(SpawnCounts(), Kit.Well(160, 160, image.Owner).Bottom(800, -440));
         return
         [
-            Field.View(Field.Thicket, y: -1.6f),
+            Grounds.View(Grounds.Thicket, y: -1.6f),
             new SceneObject("ResourceManager").With(new ResourceManagerTest { testReferenceAtlas = new(TestAssets.AtlasKey) }),
             new SceneObject("Spawner").With(trial),
             canvas,
@@ -54,7 +54,7 @@ internal static class KeyedAssetScenes
 
     private static IEnumerable<SceneObject> References()
     {
-        var trial = Field.Prop("Units/slime", 0, -2).Scaled(3).Attach(new FilteredReferences
+        var trial = Grounds.Prop("Units/slime", 0, -2).Scaled(3).Attach(new FilteredReferences
         {
             spriteReference = new(TestAssets.SpriteKey),
             materialReference = new(TestAssets.MaterialKey),
@@ -63,7 +63,7 @@ internal static class KeyedAssetScenes
             Counts(("sprite", TestAssets.SpriteKey), ("material", TestAssets.MaterialKey)),
             Pair("sprite", trial.OnLoadSprite, trial.OnUnLoadSprite).Bottom(230),
             Pair("material", trial.OnLoadMaterial, trial.OnUnLoadMaterial).Bottom(100));
-        return [Field.Meadow(), trial.Owner, canvas];
+        return [Grounds.Meadow(), trial.Owner, canvas];
 
         static SceneObject Pair(string asset, Action load, Action release) => Desk.Row(
             Desk.Button($"Load {asset}", Tone.Confirm, load, 512),
@@ -76,7 +76,7 @@ internal static class KeyedAssetScenes
             "Destroy", Tone.Danger, () => Scene.FindAll<SelfCleanup>().ForEach(made => made.Owner.Destroy()), 512);
         return
         [
-            Field.Meadow().With(new InstantiateFromKey { key = TestAssets.StatueKey }),
+            Grounds.Meadow().With(new InstantiateFromKey { key = TestAssets.StatueKey }),
             Desk.Canvas(Counts(("statue", TestAssets.StatueKey)), destroy.Bottom(200)),
         ];
     }

@@ -19,18 +19,18 @@ internal static class MovementScenes
 
     private static IEnumerable<SceneObject> Attack()
     {
-        var attacker = Field.Walker("skeleton", -3, 0);
-        var defender = Field.Walker("guard", 3, 0)
+        var attacker = Grounds.Walker("skeleton", -3, 0);
+        var defender = Grounds.Walker("guard", 3, 0)
             .With(new Body { StopsAtWalls = true })
             .Attach(new TestDefeneder { target = attacker });
         var mind = attacker.Attach(new TestAttacker { target = defender });
-        return [Field.Meadow(), attacker, defender.Owner, Desk.Canvas(Desk.Readout(() => $"Attacker: {mind.state}"))];
+        return [Grounds.Meadow(), attacker, defender.Owner, Desk.Canvas(Desk.Readout(() => $"Attacker: {mind.state}"))];
     }
 
     private static IEnumerable<SceneObject> Units()
     {
         string[] names = ["skeleton", "goblin", "orc"];
-        var units = names.Select((name, i) => Field.Walker(name, 1.5f * (i - 1), -3.5f).Attach(new UnitTestObj())).ToList();
+        var units = names.Select((name, i) => Grounds.Walker(name, 1.5f * (i - 1), -3.5f).Attach(new UnitTestObj())).ToList();
 
         // All must get to the very same point, so they do not keep their distance.
         foreach (var unit in units)
@@ -39,7 +39,7 @@ internal static class MovementScenes
         var root = new SceneObject("Units", units.Select(unit => unit.Owner));
         return
         [
-            Field.Meadow((3, 5), (4, 5)),
+            Grounds.Meadow((3, 5), (4, 5)),
             root.With(new UnitTestManager { unitObjLists = units, objRoot = root }),
             Desk.Canvas(Desk.Readout(() => string.Join(", ", units.Select(unit => unit.state)))),
         ];
@@ -47,10 +47,10 @@ internal static class MovementScenes
 
     private static IEnumerable<SceneObject> ClickToWalk()
     {
-        var walker = Field.Walker("slime", 0, 0);
+        var walker = Grounds.Walker("slime", 0, 0);
         return
         [
-            Field.Meadow((2, 7), (3, 7), (4, 7), (5, 7), (0, 2), (1, 2), (2, 2), (5, 2), (6, 4)),
+            Grounds.Meadow((2, 7), (3, 7), (4, 7), (5, 7), (0, 2), (1, 2), (2, 2), (5, 2), (6, 4)),
             walker.With(new AgentMovement(), new FieldOfViewAngle { nav = walker.Get<NavAgent>() }),
         ];
     }
@@ -58,11 +58,11 @@ internal static class MovementScenes
     private static IEnumerable<SceneObject> Tank()
     {
         var arrow = Art.View("Projectiles/ballista_bolt").At(1, 0).With(EffectOrder.InFlight());
-        var turret = new SceneObject("Turret", Field.Prop("Units/grenadier", 0, -0.5f), arrow);
+        var turret = new SceneObject("Turret", Grounds.Prop("Units/grenadier", 0, -0.5f), arrow);
         return
         [
-            Field.View(Palette.Sea, x: 3),
-            Field.Ground(12, 12).At(3, -6),
+            Grounds.View(Palette.Sea, x: 3),
+            Grounds.Ground(12, 12).At(3, -6),
             turret.With(new TankManager { arrow = arrow, bulletPref = new Template("Bullet", Bullet) }),
         ];
     }
@@ -70,7 +70,7 @@ internal static class MovementScenes
     private static SceneObject Bullet()
     {
         var body = new Body { GravityScale = 1 };
-        var bullet = Field.Shot("Projectiles/arrow", SKColors.White)
+        var bullet = Grounds.Shot("Projectiles/arrow", SKColors.White)
             .With(body, new Bullet { rigid2d = body, speed = BulletForce });
         Wait.Then(BulletSeconds, bullet.Destroy);
         return bullet;

@@ -35,23 +35,23 @@ internal static class PathFinderScene
     {
         var middle = new Vector2(Width - 1, Height - 1) / 2;
         var map = new bool[Width, Height];
-        var board = new SceneObject("Map", Field.Ground(Width + 0.4f, Height + 0.4f).At(middle.X, middle.Y));
+        var board = new SceneObject("Map", Grounds.Ground(Width + 0.4f, Height + 0.4f).At(middle.X, middle.Y));
         for (var x = 0; x < Width; x++)
         {
             for (var y = 0; y < Height; y++)
             {
                 map[x, y] = Rows[Height - 1 - y][x] != '#';
                 if (!map[x, y])
-                    board.Add(Field.Prop("Scenery/boulder", x, y - 0.3f));
+                    board.Add(Grounds.Prop("Scenery/boulder", x, y - 0.3f));
             }
         }
 
-        var flag = Field.Prop("Scenery/dark_banner").Scaled(0.7f);
+        var flag = Grounds.Prop("Scenery/dark_banner").Scaled(0.7f);
         List<Vector2> path = [];
         Wait.Then(0, () => Search(FirstGoal.WithZ(0)));
-        board.Add(flag, Field.Figure("goblin", Start.X, Start.Y))
+        board.Add(flag, Grounds.Figure("goblin", Start.X, Start.Y))
             .With(FrameScript.OnPress(Key.Primary, Search), new OverlayScript(() => Draw(path)));
-        return [Field.View(Field.Thicket, middle.X, middle.Y + 0.5f, size: 9.8f), board];
+        return [Grounds.View(Grounds.Thicket, middle.X, middle.Y + 0.5f, size: 9.8f), board];
 
         void Search(Vector3 point)
         {

@@ -17,14 +17,14 @@ internal static class SampleScenes
     private static IEnumerable<SceneObject> Gizmo()
     {
         var ball = new SceneObject("Ball");
-        return [Field.Meadow(), ball.With(new GizmoTest(), FrameScript.OnPress(Key.Primary, point => ball.Position = point))];
+        return [Grounds.Meadow(), ball.With(new GizmoTest(), FrameScript.OnPress(Key.Primary, point => ball.Position = point))];
     }
 
     private static IEnumerable<SceneObject> Scroll()
     {
         var grid = Kit.Grid(Desk.Width - 60, 1560, new GridMetrics(2, new Vector2(CellSize), new Vector2(30), 20, 20), Cell);
         var well = Kit.Well(Desk.Width, 1620, grid.Owner).Bottom(840);
-        return [Field.View(Palette.Dusk), Desk.Canvas(well).With(new ScrollTest { gridView = grid })];
+        return [Grounds.View(Palette.Dusk), Desk.Canvas(well).With(new ScrollTest { gridView = grid })];
     }
 
     private static SceneObject Cell()
@@ -38,10 +38,10 @@ internal static class SampleScenes
     private static IEnumerable<SceneObject> Spawn()
     {
         var button = Desk.Button("Spawn", Tone.Confirm, width: 512);
-        var item = new Template("Item", () => Field.Figure("imp").Scaled(2).With(new SpawnTestItem()));
+        var item = new Template("Item", () => Grounds.Figure("imp").Scaled(2).With(new SpawnTestItem()));
         return
         [
-            Field.Meadow(),
+            Grounds.Meadow(),
             new SceneObject("Spawner").With(new SpawnTestManager { spawnButton = button, spawnTestItemPrefab = item }),
             Desk.Canvas(button.Bottom(200), Desk.PoolReadout()),
         ];

@@ -24,7 +24,7 @@ internal static class StageOverlayScene
         var (minY, maxY) = (stage.SizeMinY - Leeway, stage.SizeMaxY + Leeway);
         var middle = new Vector2(minX + maxX, minY + maxY) / 2;
 
-        var camera = Field.View(Palette.Night, middle.X, middle.Y + 2, WidestView)
+        var camera = Grounds.View(Palette.Night, middle.X, middle.Y + 2, WidestView)
             .Attach(new MCameraManager { m_DontDestroyOnLoad = false });
         var ground = new SceneObject("Ground") { Layer = GameConfig.GroundLayer }
             .With(new BoxCollider { Size = new Vector2(GroundSize) });

@@ -14,10 +14,10 @@ public static class TestAssets
     {
         var store = Catalogue.Store;
         foreach (var (key, unit) in SpawnTest.HeroKeys.Zip(["skeleton", "goblin", "imp"]))
-            store.RegisterTemplate(key, () => Field.Figure(unit).With(new HeroTest()));
+            store.RegisterTemplate(key, () => Grounds.Figure(unit).With(new HeroTest()));
 
         store.RegisterTemplate(SpawnTest.StageKey, Stage);
-        store.RegisterTemplate(StatueKey, () => Field.Prop("Scenery/statue"));
+        store.RegisterTemplate(StatueKey, () => Grounds.Prop("Scenery/statue"));
         store.Register(AtlasKey, () => new SpriteAtlas([new(SpawnTest.TreeSpriteName, Art.Sprite("Scenery/oak"))]));
         store.Register(SpriteKey, () => Art.Sprite("Units/dragon"));
         store.Register(MaterialKey, () => new Material { Wash = 0.7f, Colour = Tone.Violet.Dark });
@@ -25,10 +25,10 @@ public static class TestAssets
 
     private static SceneObject Stage() => new SceneObject(
         "Stage",
-        Field.Ground(8, 7),
-        Field.Prop("Scenery/cottage", -2.8f, 1.8f),
-        Field.Prop("Scenery/haystack", 3, -2.8f),
-        Field.Figure("peasant", -0.8f, 2).With(new EnemyTest()),
-        Field.Figure("guard", 0.8f, 2).With(new EnemyTest()),
-        Field.Figure("archer", 2.4f, 2).With(new EnemyTest())).With(new StageTest());
+        Grounds.Ground(8, 7),
+        Grounds.Prop("Scenery/cottage", -2.8f, 1.8f),
+        Grounds.Prop("Scenery/haystack", 3, -2.8f),
+        Grounds.Figure("peasant", -0.8f, 2).With(new EnemyTest()),
+        Grounds.Figure("guard", 0.8f, 2).With(new EnemyTest()),
+        Grounds.Figure("archer", 2.4f, 2).With(new EnemyTest())).With(new StageTest());
 }

@@ -18,7 +18,7 @@ internal static class WidgetScene
         var sheet = new SceneObject("Sheet").At(0, 2).Scaled(2).With(mesh)
             .Attach(new TextureSheetAnimationScript { MeshFilter = mesh });
         Wait.Then(0, () => sheet.SetTextureSheetData(tilesX: 2, tilesY: 2, SheetIcons.Length, fps: 2));
-        return [Field.Meadow(), sheet.Owner, Hopper(), Desk.Canvas(fps.Top(300).With(new FPSStatus { fpsText = fps }))];
+        return [Grounds.Meadow(), sheet.Owner, Hopper(), Desk.Canvas(fps.Top(300).With(new FPSStatus { fpsText = fps }))];
     }
 
     private static SceneObject Hopper()
@@ -28,7 +28,7 @@ internal static class WidgetScene
         var dispatcher = new AnimationEventDispatcher();
         dispatcher.OnAnimationStart += clip => Log.Info($"{clip} started");
         dispatcher.OnAnimationComplete += clip => Log.Info($"{clip} completed");
-        return Field.Prop("Units/slime", 0, -3).Scaled(2)
+        return Grounds.Prop("Units/slime", 0, -3).Scaled(2)
             .With(animator, dispatcher, FrameScript.OnPress(Key.Primary, _ => animator.Play(hop.Name)));
     }
 

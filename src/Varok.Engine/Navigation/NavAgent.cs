@@ -4,7 +4,7 @@ namespace Varok.Engine.Navigation;
 /// Walks its object across the active <see cref="NavMesh"/>, giving way to other agents, and never turns it. When switched
 /// on or moved by someone else it drops its path and steps onto the mesh. It answers questions also while switched off.
 /// </summary>
-public sealed partial class NavAgent : Behaviour, IRosterMember
+public sealed partial class NavAgent : Behaviour, IWorkListMember
 {
     /// <summary>An agent farther from the mesh is left where it is.</summary>
     private const float PlacingDistance = 10;
@@ -30,9 +30,9 @@ public sealed partial class NavAgent : Behaviour, IRosterMember
     /// <summary>An agent does not give way to walking agents with a higher number.</summary>
     public int AvoidancePriority { get; set; }
 
-    bool IRosterMember.IsListed { get; set; }
+    bool IWorkListMember.IsListed { get; set; }
 
-    bool IRosterMember.IsBusy => IsRunning;
+    bool IWorkListMember.IsBusy => IsRunning;
 
     /// <summary>The status that a path to the target would have, without the cost of finding it.</summary>
     public NavPathStatus Reach(Vector2 target) => Reach(target, out _);

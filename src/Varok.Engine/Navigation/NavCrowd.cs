@@ -19,11 +19,11 @@ internal static class NavCrowd
 
     static NavCrowd() => GlobalState.OnReset(Agents.Clear);
 
-    public static Roster<NavAgent> Agents { get; } = new();
+    public static WorkList<NavAgent> Agents { get; } = new();
 
     public static void Step()
     {
-        var count = Agents.Muster();
+        var count = Agents.Prune();
         if (count == 0 || Time.Delta <= 0)
             return;
 

@@ -4,7 +4,7 @@ namespace Varok.Engine.Physics;
 /// Moves its object in the physics steps, and sweeps the triggers it carries along the way. Bodies have mass 1 and do not push
 /// each other.
 /// </summary>
-public sealed class Body : Behaviour, IRosterMember
+public sealed class Body : Behaviour, IWorkListMember
 {
     private Vector2? pendingPosition;
     private float? pendingDegrees;
@@ -42,9 +42,9 @@ public sealed class Body : Behaviour, IRosterMember
     /// </summary>
     public Vector2 SmoothPosition => Position2 - LastMove * (1 - Time.SincePhysicsStep / Time.PhysicsDelta);
 
-    bool IRosterMember.IsListed { get; set; }
+    bool IWorkListMember.IsListed { get; set; }
 
-    bool IRosterMember.IsBusy => IsBusy;
+    bool IWorkListMember.IsBusy => IsBusy;
 
     /// <summary>How far the latest physics step took the body.</summary>
     internal Vector2 LastMove { get; private set; }

@@ -1,7 +1,7 @@
 namespace Varok.Engine.Physics;
 
 /// <summary>Remembers what one trigger touches, and tells its listeners what is new.</summary>
-internal sealed class ContactSensor(Collider trigger) : IRosterMember
+internal sealed class ContactSensor(Collider trigger) : IWorkListMember
 {
     // Shared, since sensors take turns.
     private static readonly List<Collider> Nearby = [];

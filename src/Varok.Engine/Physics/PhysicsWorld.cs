@@ -19,9 +19,9 @@ public static class PhysicsWorld
 
     internal static ColliderGrid Grid { get; private set; } = new();
 
-    internal static Roster<Body> Bodies { get; } = new();
+    internal static WorkList<Body> Bodies { get; } = new();
 
-    internal static Roster<ContactSensor> Sensors { get; } = new();
+    internal static WorkList<ContactSensor> Sensors { get; } = new();
 
     /// <summary>Replaces the results with the colliders that overlap a circle.</summary>
     public static void OverlapCircle(Vector2 centre, float radius, int layerMask, List<Collider> results) =>
@@ -58,12 +58,12 @@ public static class PhysicsWorld
 
     internal static void Step()
     {
-        for (int i = 0, count = Bodies.Muster(); i < count; i++)
+        for (int i = 0, count = Bodies.Prune(); i < count; i++)
             Bodies[i].Advance();
 
         // Also without a query, or the list of changes would keep hold of destroyed objects.
         Grid.FileChanges();
-        for (int i = 0, count = Sensors.Muster(); i < count; i++)
+        for (int i = 0, count = Sensors.Prune(); i < count; i++)
             Sensors[i].Sense();
     }
 }

@@ -25,7 +25,7 @@ internal sealed class LandPicture(Spline conquered, Spline known)
         {
             Terrain.PaintCliff(brush, coast);
             brush.Stroke(coast.Path, Palette.Ink, 2 * Terrain.OutlineWidth);
-            brush.Inside(coast.Path, () => Terrain.PaintGround(brush, coast, region => region.Ground));
+            brush.Inside(coast.Path, () => Terrain.PaintGround(brush, coast, climate => climate.Ground));
         }
 
         brush.Inside(Country.Mainland.Path, () =>
@@ -53,7 +53,7 @@ internal sealed class LandPicture(Spline conquered, Spline known)
         brush.Stroke(conquered.Path, Tone.Violet.Dark, 0.09f);
         brush.Inside(realm, () =>
         {
-            Terrain.PaintGround(brush, Country.Mainland, region => region.Conquered);
+            Terrain.PaintGround(brush, Country.Mainland, climate => climate.Conquered);
             brush.Stroke(conquered.Path, Tone.Violet.Dark.WithAlpha(60), 0.3f);
         });
     }

@@ -46,8 +46,8 @@ internal static class Landmarks
         ("World/lighthouse", 10.5f, 0.6f, 0.8f),
     ];
 
-    public static IReadOnlyList<Prop> All { get; } =
-        [.. Places.Select(place => new Prop(place.Drawing, new Vector2(place.X, place.Y), place.Scale))];
+    public static IReadOnlyList<MapProp> All { get; } =
+        [.. Places.Select(place => new MapProp(place.Drawing, new Vector2(place.X, place.Y), place.Scale))];
 
     /// <summary>The middles of the ploughed fields.</summary>
     public static IReadOnlyList<Vector2> Fields { get; } =

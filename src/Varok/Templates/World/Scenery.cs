@@ -17,15 +17,15 @@ internal static class Scenery
     ];
 
     /// <summary>From back to front.</summary>
-    public static IReadOnlyList<Prop> Props => field ??= Plant();
+    public static IReadOnlyList<MapProp> Props => field ??= Plant();
 
-    private static List<Prop> Plant()
+    private static List<MapProp> Plant()
     {
         const int TriesPerGrove = 90, LitterTries = 3000;
         const float GroveSpacing = 0.34f, LitterSpacing = 0.62f;
 
         var dice = new Rng(Seed);
-        List<Prop> props = [.. Landmarks.All];
+        List<MapProp> props = [.. Landmarks.All];
         var clearings = Clearings();
         foreach (var (centre, radius, kinds) in Groves)
         {
@@ -37,7 +37,7 @@ internal static class Scenery
         for (var i = 0; i < LitterTries; i++)
         {
             var foot = new Vector2(dice.Range(Country.Lair.X, land.Right), dice.Range(land.Top, land.Bottom));
-            Try(Region.At(foot).Litter, foot, LitterSpacing);
+            Try(Climate.At(foot).Litter, foot, LitterSpacing);
         }
 
         return [.. props.OrderByDescending(prop => prop.Foot.Y)];
@@ -50,7 +50,7 @@ internal static class Scenery
                 return;
             }
 
-            var prop = new Prop($"Scenery/{kinds[dice.Range(0, kinds.Length)]}", foot, SmallScale * dice.Range(0.9f, 1.1f));
+            var prop = new MapProp($"Scenery/{kinds[dice.Range(0, kinds.Length)]}", foot, SmallScale * dice.Range(0.9f, 1.1f));
             var (middle, radius) = (prop.Middle, prop.Radius);
             if (!clearings.Exists(clearing => Vector2.Distance(clearing.Centre, middle) < clearing.Radius + radius))
                 props.Add(prop);

@@ -1,6 +1,6 @@
 namespace Varok.Templates.World;
 
-/// <summary>Paints the cliffs and the bare ground of the three regions.</summary>
+/// <summary>Paints the cliffs and the bare ground of the three climates.</summary>
 internal static class Terrain
 {
     public const float OutlineWidth = 0.045f;
@@ -28,7 +28,7 @@ internal static class Terrain
         foreach (var share in new[] { 1, 0.66f, 0.33f })
         {
             brush.Shifted(drop * share, () =>
-                brush.Inside(coast.Path, () => PaintRegions(brush, coast, region => Shade(region.Cliff, share), blendSteps: 0)));
+                brush.Inside(coast.Path, () => PaintClimates(brush, coast, climate => Shade(climate.Cliff, share), blendSteps: 0)));
         }
 
         var dice = new Rng(2);
@@ -40,24 +40,24 @@ internal static class Terrain
             (point.X - edge[(i + edge.Count - 1) % edge.Count].X) * (edge[(i + 1) % edge.Count].X - point.X) <= 0;
     }
 
-    /// <summary>Covers the present clip with ground, in the colours chosen for the regions.</summary>
-    public static void PaintGround(Brush brush, Spline coast, Func<Region, SKColor> colourOf)
+    /// <summary>Covers the present clip with ground, in the colours chosen for the climates.</summary>
+    public static void PaintGround(Brush brush, Spline coast, Func<Climate, SKColor> colourOf)
     {
         const float MarksPerSquareUnit = 3.2f;
-        PaintRegions(brush, coast, colourOf, blendSteps: 2);
+        PaintClimates(brush, coast, colourOf, blendSteps: 2);
 
         var dice = new Rng(3);
         var box = coast.Path.Bounds;
         for (var i = 0; i < box.Width * box.Height * MarksPerSquareUnit; i++)
         {
             var place = new Vector2(dice.Range(box.Left, box.Right), dice.Range(box.Top, box.Bottom));
-            var (region, size) = (Region.At(place), dice.Range(0.25f, 0.6f));
-            var ground = colourOf(region);
-            var shade = region == Region.Meadow ? ground.Mixed(Palette.Ink, 0.22f) : ground.Mixed(region.Cliff, 0.45f);
+            var (climate, size) = (Climate.At(place), dice.Range(0.25f, 0.6f));
+            var ground = colourOf(climate);
+            var shade = climate == Climate.Meadow ? ground.Mixed(Palette.Ink, 0.22f) : ground.Mixed(climate.Cliff, 0.45f);
             if (i % 5 == 0)
                 brush.Oval(place, size, size * 0.42f, i % 2 == 0 ? shade.WithAlpha(50) : SKColors.White.WithAlpha(30));
             else
-                brush.Shifted(place, () => brush.Stroke(region == Region.Meadow ? Tuft : Dune, shade, 0.022f));
+                brush.Shifted(place, () => brush.Stroke(climate == Climate.Meadow ? Tuft : Dune, shade, 0.022f));
         }
 
         brush.Stroke(coast.Path, SKColors.White.WithAlpha(60), 0.16f);
@@ -76,19 +76,19 @@ internal static class Terrain
         }
     });
 
-    private static void PaintRegions(Brush brush, Spline coast, Func<Region, SKColor> colourOf, int blendSteps)
+    private static void PaintClimates(Brush brush, Spline coast, Func<Climate, SKColor> colourOf, int blendSteps)
     {
         if (coast != Country.Mainland)
         {
-            brush.Flood(colourOf(Region.At(coast.Start)));
+            brush.Flood(colourOf(Climate.At(coast.Start)));
             return;
         }
 
-        brush.Flood(colourOf(Region.Frost));
-        Spread(Region.SnowlessArea, Country.FrostBorder, colourOf(Region.Canyon));
-        Spread(Region.MeadowArea, Country.MeadowBorder, colourOf(Region.Meadow));
+        brush.Flood(colourOf(Climate.Frost));
+        Spread(Climate.SnowlessArea, Country.FrostBorder, colourOf(Climate.Canyon));
+        Spread(Climate.MeadowArea, Country.MeadowBorder, colourOf(Climate.Meadow));
 
-        // A region fades into the next in scalloped bands.
+        // A climate fades into the next in scalloped bands.
         void Spread(SKPath area, Spline border, SKColor colour)
         {
             var dice = new Rng(4);

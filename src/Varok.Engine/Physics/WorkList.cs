@@ -1,7 +1,7 @@
 namespace Varok.Engine.Physics;
 
 /// <summary>Those that a step has to visit, in the order in which they came. Nobody is taken out during a step.</summary>
-internal sealed class Roster<T> where T : class, IRosterMember
+internal sealed class WorkList<T> where T : class, IWorkListMember
 {
     private readonly List<T> members = [];
 
@@ -17,7 +17,7 @@ internal sealed class Roster<T> where T : class, IRosterMember
     }
 
     /// <summary>Drops those with nothing left to do, and counts the rest. Newcomers are put behind them.</summary>
-    public int Muster()
+    public int Prune()
     {
         members.RemoveAll(static member => !(member.IsListed = member.IsBusy));
         return members.Count;

@@ -1,7 +1,7 @@
 namespace Varok.Templates.World;
 
 /// <summary>A drawing that stands on the map.</summary>
-internal sealed record Prop(string Drawing, Vector2 Foot, float Scale)
+internal sealed record MapProp(string Drawing, Vector2 Foot, float Scale)
 {
     public Sprite Sprite => Art.Sprite(Drawing);
 

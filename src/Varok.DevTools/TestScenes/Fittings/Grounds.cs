@@ -1,7 +1,7 @@
 namespace Varok.DevTools.TestScenes.Fittings;
 
 /// <summary>The world of the test scenes: a camera that sees 9 by 16 units, a meadow, and things to stand on it.</summary>
-internal static class Field
+internal static class Grounds
 {
     public static readonly SKColor Thicket = new(0xff62ad4c);
 
