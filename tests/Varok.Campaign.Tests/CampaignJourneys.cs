@@ -31,8 +31,8 @@ public class CampaignJourneys(ITestOutputHelper output)
 
         output.WriteLine($"{sittings} sittings:\n{string.Join('\n', player.Battles)}");
         Assert.Equal([(2, true), (3, true), (4, true)], firstStages);
-        Assert.All(DataManager.Instance.StageinfoArray, stage =>
-            Assert.Equal(StageStatus.Occupation, UserData.Instance.GetStageStatus(stage.id)));
+        Assert.All(Tables.StageinfoArray, stage =>
+            Assert.Equal(StageStatus.Occupation, User.GetStageStatus(stage.id)));
         Assert.Empty(game.Faults);
     }
 }

@@ -3,12 +3,10 @@ namespace Varok.Campaign.Tests;
 /// <summary>Follows every reference that the shipped tables make.</summary>
 public class TableReferenceTests
 {
-    private static DataManager Tables => DataManager.Instance;
-
     private static MResourceManager Resources => MResourceManager.Instance;
 
     private static IEnumerable<int> HeroIds =>
-        Tables.GachalistArray.Select(draw => draw.unitid).Append(ConfigTable.Instance.DefaultUnit01);
+        Tables.GachalistArray.Select(draw => draw.unitid).Append(Config.DefaultUnit01);
 
     [Fact]
     public void Every_unit_has_its_grades_and_the_templates_and_pictures_that_it_names()
@@ -122,7 +120,7 @@ public class TableReferenceTests
         Assert.All(ValuesOf(TUTO_TYPE.CAMERASTAGEMOVE), id => Assert.Contains(id, Tables.StageinfoDic.Keys));
 
         // The tutorial's summon must bring somebody new to put in the party.
-        Assert.DoesNotContain(Tables.GachalistArray, draw => draw.unitid == ConfigTable.Instance.DefaultUnit01);
+        Assert.DoesNotContain(Tables.GachalistArray, draw => draw.unitid == Config.DefaultUnit01);
 
         static IEnumerable<int> ValuesOf(TUTO_TYPE type) =>
             Tables.TutorialinfoArray.Where(step => step.tutotype == type).Select(step => int.Parse(step.value1));

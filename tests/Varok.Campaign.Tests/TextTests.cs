@@ -10,8 +10,6 @@ public class TextTests
         "stageLoadFailed", "worldmap_skeleton_reward_wait_text", "gacha_dragon_btn", "Comming Soon",
     ];
 
-    private static DataManager Tables => DataManager.Instance;
-
     [Fact]
     public void Every_text_is_there_in_each_language_and_can_be_drawn()
     {

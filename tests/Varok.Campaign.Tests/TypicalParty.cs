@@ -9,8 +9,6 @@ internal static class TypicalParty
     /// <summary>The first level that shows the speed button.</summary>
     private const int SpeedLevel = 3;
 
-    private static DataManager Tables => DataManager.Instance;
-
     /// <summary>A saved game in which a stage is open, and the party has a share of the power that the stage asks for.</summary>
     public static Action<UserData> For(int stage, float share) => Profiles.AfterTutorial + (user =>
     {
@@ -32,7 +30,7 @@ internal static class TypicalParty
     {
         List<DataManager.UnitGradeInfo> party = [];
         var recruits = Tables.GenerateGachaResultList(Tries).Select(id => Tables.GachalistDic[id].unitid).ToList();
-        recruits.Insert(Rng.Game.Range(0, 2 * slots), ConfigTable.Instance.DefaultUnit01);
+        recruits.Insert(Rng.Game.Range(0, 2 * slots), Config.DefaultUnit01);
         foreach (var recruit in recruits.Distinct().Select(id => Tables.GetUnitGrade(id, 1)!))
         {
             if (party.Count < slots && recruit.combatpower <= Spare())

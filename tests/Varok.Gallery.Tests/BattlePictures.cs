@@ -17,8 +17,8 @@ public class BattlePictures
         game.Start(stage).SkipIntro();
         new Album("stages").Save($"stage_{stage}", Views.WholeStage(game));
 
-        ConfigTable.Instance.ShowVarokSayTextCoolTime = -1;
-        var lines = DataManager.Instance.VaroksayArray;
+        Config.ShowVarokSayTextCoolTime = -1;
+        var lines = Tables.VaroksayArray;
         foreach (var (i, album) in albums.Index())
         {
             LocalizeManager.Instance.Language = album.Language;
@@ -42,14 +42,14 @@ public class BattlePictures
         album.Take(game, "battle_intro");
         album.Take(game.SkipIntro().Press(game.Get<InGameUI>().pauseBtn), "popup_pause");
         game.Press(game.Get<PausePopup>().closeBtn!);
-        MGameManager.Instance.WinStage();
+        Manager.WinStage();
 
         var levelUp = game.RunUntil<LevelUpPopup>();
         album.Take(game.Settle(), "popup_level_up");
         album.Take(game.Press(levelUp.closeBtn!), "popup_victory");
 
         game.Press(game.Get<GameResultPopup>().nextStageBtn).SkipIntro();
-        MGameManager.Instance.LoseStage();
+        Manager.LoseStage();
         album.Take(game.Settle(), "popup_defeat");
         Album.AssertFlawless(album);
     }

@@ -49,8 +49,8 @@ internal static partial class Inspection
     /// <summary>A few keys are their own English text.</summary>
     private static bool IsKey(string text) =>
         CodeName().IsMatch(text)
-        || (Array.Exists(DataManager.Instance.LocalizationArray, row => row.id == text)
-            && LocalizeManager.Instance.GetLocalString(text) != text);
+        || (Array.Exists(Tables.LocalizationArray, row => row.id == text)
+            && Text(text) != text);
 
     /// <summary>Damage numbers fall where they may.</summary>
     private static IEnumerable<string> Overlaps(List<Label> labels) =>

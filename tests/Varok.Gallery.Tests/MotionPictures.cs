@@ -11,7 +11,7 @@ public class MotionPictures
     public void The_units_stand_walk_and_strike()
     {
         using var game = Play.From(Profiles.AfterTutorial);
-        MGameManager.Instance.worldMap.SetActive(false);
+        Manager.worldMap.SetActive(false);
         Camera.Main.Background = Palette.Grass;
         List<SKBitmap> standing = [], walking = [], striking = [];
         foreach (var design in Roster.All)
@@ -52,7 +52,7 @@ public class MotionPictures
 
         // The tallest and the widest hero must fit the stage too.
         var summon = game.Get<GachaResultPopup>();
-        album.Save("summoned", [.. DataManager.Instance.GachalistArray.DistinctBy(draw => draw.unitid).Select(draw =>
+        album.Save("summoned", [.. Tables.GachalistArray.DistinctBy(draw => draw.unitid).Select(draw =>
         {
             summon.SetData([draw.id]);
             game.Run(2.2);
@@ -65,8 +65,8 @@ public class MotionPictures
     public void A_harvest_is_pressed_and_flies_home()
     {
         using var game = Play.From(Profiles.AfterTutorial);
-        var slot = MGameManager.Instance.worldMap.GetStageSlotObj(1)!;
-        game.PanTo(slot.Owner).Clock.Advance(DataManager.Instance.GetStageInfoData(1)!.goldproductterm);
+        var slot = Manager.worldMap.GetStageSlotObj(1)!;
+        game.PanTo(slot.Owner).Clock.Advance(Tables.GetStageInfoData(1)!.goldproductterm);
         game.Run(1.2);
         Display.Resize(270, 480);
 
@@ -88,7 +88,7 @@ public class MotionPictures
 
         game.Click(Display.Size * new Vector2(0.5f, 0.62f));
         album.Save("strike", game.Film(14, 0.05, game.Render), columns: 7);
-        game.RunUntil(() => MGameManager.Instance.gameState == GameConfig.GameState.BossDefeatEffect, 120);
+        game.RunUntil(() => Manager.gameState == GameConfig.GameState.BossDefeatEffect, 120);
         album.Save("boss_death", game.Film(14, 0.25, game.Render), columns: 7);
         Assert.Empty(game.Faults);
     }

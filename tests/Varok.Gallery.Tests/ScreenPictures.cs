@@ -50,7 +50,7 @@ public class ScreenPictures
         using var game = album.Open(Midway);
         album.Take(game, "map");
         album.Take(game.TapStage(4).Settle(), "map_stage");
-        UserData.Instance.LocalData.Stamina.Value = 0;
+        Profile.Stamina.Value = 0;
         album.Take(game.TapStage(3).Settle(), "map_stage_no_stamina");
         album.Take(game.TapStage(9).Settle(), "map_stage_locked");
         game.Press(game.Get<UIPanelStageInfo>().closeBtn);
@@ -123,12 +123,12 @@ public class ScreenPictures
         album.Take(game.Settle(), "popup_gift");
         popups.Hide<PushRewardPopup>();
 
-        var levels = DataManager.Instance.LevelArray;
+        var levels = Tables.LevelArray;
         popups.Show<LevelUpPopup>().SetData(levels.First(row => row.unlockslot > levels[0].unlockslot).level);
         album.Take(game.Settle(), "popup_level_up_slot");
         popups.Hide<LevelUpPopup>();
 
-        popups.ShowSystemTwoBtnPopup(LocalizeManager.Instance.GetLocalString("stageLoadFailed"), "OK", null, null);
+        popups.ShowSystemTwoBtnPopup(Text("stageLoadFailed"), "OK", null, null);
         album.Take(game.Settle(), "popup_question");
         popups.Hide<CommonPopup>();
 

@@ -129,13 +129,6 @@ public partial class HeadlessHost : IDisposable, IInputSource, IAudioOutput, ISt
         return bitmap;
     }
 
-    public void SavePng(string path)
-    {
-        using var bitmap = Render();
-        using var file = File.Create(path);
-        bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
-    }
-
     public void Dispose()
     {
         GlobalState.Reset();

@@ -7,8 +7,6 @@ public class AttendanceJourneys
     private const double Hour = 3600;
     private const double Day = 24 * Hour;
 
-    private static LocalSaveData Profile => UserData.Instance.LocalData;
-
     /// <summary>Gifts would come between the player and the calendar.</summary>
     private static Action<UserData> NoGifts =>
         Profiles.AfterTutorial + (user => user.LocalData.LastPushRewardedTime = long.MaxValue);
@@ -37,7 +35,7 @@ public class AttendanceJourneys
     public void A_week_pays_each_day_once_and_then_starts_over()
     {
         using var game = Play.From(NoGifts);
-        var lastDay = DataManager.Instance.MaxAttendanceDay;
+        var lastDay = Tables.MaxAttendanceDay;
 
         // A long absence earns one day, like a short one.
         for (var day = 2; day <= lastDay; day++)
@@ -50,7 +48,7 @@ public class AttendanceJourneys
             var soulsBefore = Profile.Soul.Value;
             Claim(game, day);
 
-            var rows = DataManager.Instance.GetAttendanceInfosByDay(day).Where(row => row.rewardtype == ITEM_TYPE.SOUL);
+            var rows = Tables.GetAttendanceInfosByDay(day).Where(row => row.rewardtype == ITEM_TYPE.SOUL);
             Assert.Equal(rows.Sum(row => row.rewardcount), Profile.Soul.Value - soulsBefore);
             Assert.Equal(Enumerable.Range(2, day - 2), ClaimableDays(game));
         }
@@ -64,17 +62,17 @@ public class AttendanceJourneys
     public void A_day_that_is_claimed_or_not_reached_gives_nothing()
     {
         using var game = Play.From(NoGifts);
-        var goldBefore = Profile.Gold.Value;
+        var goldBefore = Gold;
         game.Press(game.Get<MainUI>().attendanceButton);
 
         foreach (var day in new[] { 1, 2 })
         {
             game.Click(CellOf(game, day).button!.Owner);
-            MGameManager.Instance.ReceiveAttendanceReward(day);
+            Manager.ReceiveAttendanceReward(day);
         }
 
         Assert.Null(game.Find<RewardPopup>());
-        Assert.Equal(goldBefore, Profile.Gold.Value);
+        Assert.Equal(goldBefore, Gold);
         Assert.Equal((true, true), (CellOf(game, 1).rewardedButton.IsActive, CellOf(game, 2).unactiveButton.IsActive));
     }
 
@@ -83,8 +81,8 @@ public class AttendanceJourneys
     {
         using var game = Play.From(NoGifts);
         ComeBack(game, Day);
-        var row = DataManager.Instance.GetAttendanceInfosByDay(2)[0];
-        (row.rewardtype, row.rewardcount) = (ITEM_TYPE.EXP, (int)DataManager.Instance.LevelDic[1].exp);
+        var row = Tables.GetAttendanceInfosByDay(2)[0];
+        (row.rewardtype, row.rewardcount) = (ITEM_TYPE.EXP, (int)Tables.LevelDic[1].exp);
 
         game.Click(CellOf(game, 2).button!.Owner);
         game.Run(0.2);
@@ -93,7 +91,7 @@ public class AttendanceJourneys
         Assert.False(game.CanPress(reward.closeBtn));
 
         var levelUp = game.RunUntil<LevelUpPopup>(0.3);
-        Assert.Equal(LocalizeManager.Instance.GetLocalString("Level 2"), levelUp.levelText.Text);
+        Assert.Equal(Text("Level 2"), levelUp.levelText.Text);
         game.Press(levelUp.closeBtn!).Press(reward.closeBtn!);
     }
 
@@ -102,13 +100,13 @@ public class AttendanceJourneys
     {
         using var game = Play.From(NoGifts);
         ComeBack(game, Day);
-        MGameManager.Instance.ConsumeStamina(5);
-        var before = (Profile.Gold.Value, Profile.Stamina.Value);
+        Manager.ConsumeStamina(5);
+        var before = (Gold, Stamina);
 
         game.Clock.UtcNow -= TimeSpan.FromDays(3);
         game.Restart();
         Assert.Null(game.Find<OfflineRewardPopup>());
-        Assert.Equal(before, (Profile.Gold.Value, Profile.Stamina.Value));
+        Assert.Equal(before, (Gold, Stamina));
         Assert.Equal([2], ClaimableDays(game));
 
         Claim(game, 2);

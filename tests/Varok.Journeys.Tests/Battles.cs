@@ -5,14 +5,6 @@ internal static class Battles
 {
     public const int Siege = GameConfig.WaveStageID_01;
 
-    public static MGameManager Manager => MGameManager.Instance;
-
-    public static UserData User => UserData.Instance;
-
-    public static DataManager Tables => DataManager.Instance;
-
-    public static long Stamina => User.LocalData.Stamina.Value;
-
     /// <summary>Every stage is open, and the party is the starting hero alone.</summary>
     public static Action<UserData> Veteran => Profiles.AfterTutorial + Profiles.ClearedUpTo(12) + Profiles.Level(20);
 
@@ -49,7 +41,7 @@ internal static class Battles
     /// <summary>The castle counts among the heroes.</summary>
     private static void Bend(bool isEnemy, Action<DataManager.UnitGradeInfo> change)
     {
-        var heroIDs = Tables.GachalistArray.Select(draw => draw.unitid).Append(ConfigTable.Instance.DefaultUnit01).ToHashSet();
+        var heroIDs = Tables.GachalistArray.Select(draw => draw.unitid).Append(Config.DefaultUnit01).ToHashSet();
         heroIDs.Add(GameConfig.VarokCasleID);
         foreach (var row in Tables.UnitgradeinfoArray.Where(row => heroIDs.Contains(row.unitid) != isEnemy))
             change(row);

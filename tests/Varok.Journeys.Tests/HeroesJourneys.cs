@@ -4,8 +4,6 @@ public class HeroesJourneys
 {
     private const int Skeleton = 1, Goblin = 2, Slime = 3, Imp = 5, Dragon = 12;
 
-    private static UserData User => UserData.Instance;
-
     [Fact]
     public void Heroes_join_and_leave_the_party_as_far_as_its_slots_go()
     {
@@ -21,7 +19,7 @@ public class HeroesJourneys
         Assert.Equal(recruits[..open], Party());
         Assert.Equal(recruits[..open], Listed(game).Where(hero => CellOf(game, hero).checkerObject.IsActive));
         Assert.Equal(open, Models(game));
-        Assert.Equal($"LEVEL {DataManager.Instance.GetUnlockLevelBySlotIndex(open + 1)}", firstLocked.unlockLvText.Text);
+        Assert.Equal($"LEVEL {Tables.GetUnlockLevelBySlotIndex(open + 1)}", firstLocked.unlockLvText.Text);
 
         game.Press(firstLocked.button).Press(game.Get<UIPanelUnitSelect>().battlePartyList[0].button);
         Assert.Equal(open - 1, Models(game));
@@ -60,7 +58,7 @@ public class HeroesJourneys
         Assert.Equal(refusal is null ? (2, 0, 0) : before, Holdings());
 
         static (int Grade, int Pieces, long Souls) Holdings() =>
-            (User.GetHeroDataByTID(Skeleton)!.grade, User.GetHeroDataByTID(Skeleton)!.count, User.LocalData.Soul.Value);
+            (User.GetHeroDataByTID(Skeleton)!.grade, User.GetHeroDataByTID(Skeleton)!.count, Profile.Soul.Value);
     }
 
     [Fact]
@@ -116,6 +114,4 @@ public class HeroesJourneys
         .Select(slot => User.GetHeroData(User.GetBattlePartyUIDByIndex(slot)))
         .OfType<UnitData>()
         .Select(hero => hero.tid);
-
-    private static string Text(string key) => LocalizeManager.Instance.GetLocalString(key);
 }

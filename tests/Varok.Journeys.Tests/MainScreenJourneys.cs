@@ -4,15 +4,11 @@ namespace Varok.Journeys.Tests;
 
 public class MainScreenJourneys
 {
-    private static LocalSaveData Profile => UserData.Instance.LocalData;
-
-    private static ConfigTable Config => ConfigTable.Instance;
-
     [Fact]
     public void The_top_bar_shows_the_currencies_and_counts_down_to_the_next_stamina()
     {
         using var game = Play.From(
-            Profiles.AfterTutorial + Profiles.Rich + Profiles.Level(4) + Stamina(() => Config.StaminaMaxCount - 1));
+            Profiles.AfterTutorial + Profiles.Rich + Profiles.Level(4) + WithStamina(() => Config.StaminaMaxCount - 1));
         var screen = game.Get<MainUI>();
 
         Assert.Equal(("123456", "54321", "4"), (screen.goldText.Text, screen.soulText.Text, screen.levelText.Text));
@@ -65,14 +61,14 @@ public class MainScreenJourneys
 
         foreach (var (stage, isOpen) in new[] { (2, true), (3, false) })
         {
-            var row = DataManager.Instance.GetStageInfoData(stage)!;
+            var row = Tables.GetStageInfoData(stage)!;
             var panel = game.TapStage(stage).Get<UIPanelStageInfo>();
 
             Assert.Equal(Text(row.stagename), panel.titleText.Text);
-            Assert.Equal($"{UserData.Instance.BattlePower}", panel.battlePowerText.Text);
+            Assert.Equal($"{User.BattlePower}", panel.battlePowerText.Text);
             Assert.Equal($"{row.needcombatpower}", panel.requrePowerText.Text);
             Assert.Equal(
-                DataManager.Instance.GetStageRewards(stage).Select(reward => $"{reward.rewardcount}"),
+                Tables.GetStageRewards(stage).Select(reward => $"{reward.rewardcount}"),
                 panel.Owner.AllBelow<UICell_Reward>().Select(cell => cell.countText.Text));
             Assert.Equal(isOpen, game.CanPress(panel.startBtn));
             Assert.Equal(isOpen ? panel.enableColor : panel.disableColor, panel.requrePowerText.TextColour);
@@ -86,7 +82,7 @@ public class MainScreenJourneys
     [Fact]
     public void A_start_needs_a_party_first_and_then_the_stamina()
     {
-        using var game = Play.From(Profiles.AfterTutorial + Profiles.Party() + Stamina(() => Config.StageStartCost - 1));
+        using var game = Play.From(Profiles.AfterTutorial + Profiles.Party() + WithStamina(() => Config.StageStartCost - 1));
 
         var panel = game.TapStage(2).Press("Battle!").Get<UIPanelStageInfo>();
         Assert.Equal(Text("needUnitSetMessage"), game.DismissMessage());
@@ -95,15 +91,15 @@ public class MainScreenJourneys
         game.OpenTab(Tab.Arrangement);
         Assert.False(game.CanPress(panel.startBtn));
         game.Press(game.Get<UIUnitCell>().button).Press("Equip").OpenTab(Tab.Worldmap).Settle();
-        Assert.Equal($"{UserData.Instance.OwnedHeroes.Single().refUnitGradeData.combatpower}", panel.battlePowerText.Text);
+        Assert.Equal($"{User.OwnedHeroes.Single().refUnitGradeData.combatpower}", panel.battlePowerText.Text);
 
         game.Press("Battle!");
         Assert.Equal("Not Enough Stamina", game.DismissMessage());
 
-        game.RunUntil(() => Profile.Stamina.Value == Config.StageStartCost, Config.StaminaChargeTime);
+        game.RunUntil(() => Stamina == Config.StageStartCost, Config.StaminaChargeTime);
         game.Press(panel.closeBtn).EnterStage(2).Restart();
 
-        Assert.Equal(0, Profile.Stamina.Value);
+        Assert.Equal(0, Stamina);
     }
 
     [Fact]
@@ -111,7 +107,7 @@ public class MainScreenJourneys
     {
         using var game = Play.From(
             Profiles.AfterTutorial + (user => user.ClearStage(Row(GameConfig.WaveStageID_01).priorstageid)));
-        var stamina = Profile.Stamina.Value;
+        var stamina = Stamina;
 
         // The second visit gets the pooled cards back in the other order.
         game.OpenTab(Tab.Event).OpenTab(Tab.Shop).OpenTab(Tab.Event);
@@ -125,16 +121,14 @@ public class MainScreenJourneys
         game.Click(locked.startButton.Owner);
         game.Settle();
 
-        Assert.Equal(GameConfig.GameState.MainUI, MGameManager.Instance.gameState);
+        Assert.Equal(GameConfig.GameState.MainUI, Manager.gameState);
 
-        game.Press(open.startButton).RunUntil(() => MGameManager.Instance.gameState == GameConfig.GameState.InGame);
+        game.Press(open.startButton).RunUntil(() => Manager.gameState == GameConfig.GameState.InGame);
 
-        Assert.Equal((GameConfig.WaveStageID_01, stamina), (UserData.Instance.PlayingStage, Profile.Stamina.Value));
+        Assert.Equal((GameConfig.WaveStageID_01, stamina), (User.PlayingStage, Stamina));
 
-        static DataManager.StageInfo Row(int stage) => DataManager.Instance.GetStageInfoData(stage)!;
+        static DataManager.StageInfo Row(int stage) => Tables.GetStageInfoData(stage)!;
     }
 
-    private static Action<UserData> Stamina(Func<int> amount) => user => user.LocalData.Stamina.Value = amount();
-
-    private static string Text(string key) => LocalizeManager.Instance.GetLocalString(key);
+    private static Action<UserData> WithStamina(Func<int> amount) => user => user.LocalData.Stamina.Value = amount();
 }

@@ -4,8 +4,6 @@ public class OfflineRewardJourneys
 {
     private const int Hour = 3600;
 
-    private static long Gold => UserData.Instance.LocalData.Gold.Value;
-
     [Theory]
     [InlineData(60, false)]
     [InlineData(61, true)]
@@ -22,7 +20,7 @@ public class OfflineRewardJourneys
     public void The_gold_stops_growing_at_the_cap_and_is_paid_once()
     {
         using var game = Play.From(Profiles.AfterTutorial + Profiles.ClearedUpTo(3));
-        var (cap, before) = (ConfigTable.Instance.OfflineRewardMaxTime, Gold);
+        var (cap, before) = (Config.OfflineRewardMaxTime, Gold);
 
         game.Restart(cap + Hour);
         var popup = game.Get<OfflineRewardPopup>();
@@ -38,9 +36,9 @@ public class OfflineRewardJourneys
     {
         using var game = Play.From(Profiles.AfterTutorial);
         var before = Gold;
-        DataManager.Instance.StageinfoDic[1].goldproductamount = int.MaxValue;
+        Tables.StageinfoDic[1].goldproductamount = int.MaxValue;
 
-        game.StayAway(ConfigTable.Instance.OfflineRewardMaxTime);
+        game.StayAway(Config.OfflineRewardMaxTime);
         game.Press(game.RunUntil<OfflineRewardPopup>(1).receiveBtn);
 
         Assert.True(Gold - before > int.MaxValue / 2);
@@ -65,7 +63,7 @@ public class OfflineRewardJourneys
 
         Assert.Equal(before + GoldFor(2 * Hour + 10, lastStage: 1), Gold);
         game.Press(game.Get<PushRewardPopup>().closeBtn!);
-        Assert.Equal(1, UserData.Instance.LocalData.Soul.Value);
+        Assert.Equal(1, Profile.Soul.Value);
         game.Press(game.Get<AttendancePopup>().closeBtn!);
         Assert.Empty(game.Faults);
     }
@@ -86,8 +84,8 @@ public class OfflineRewardJourneys
 
     private static long GoldFor(long seconds, int lastStage)
     {
-        var stages = DataManager.Instance.StageinfoDic;
+        var stages = Tables.StageinfoDic;
         var perPeriod = Enumerable.Range(1, lastStage).Sum(id => stages[id].goldproductamount);
-        return seconds / stages[1].goldproductterm * perPeriod * ConfigTable.Instance.OfflineRewardRate / 100;
+        return seconds / stages[1].goldproductterm * perPeriod * Config.OfflineRewardRate / 100;
     }
 }

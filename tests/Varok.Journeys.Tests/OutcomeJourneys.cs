@@ -11,7 +11,7 @@ public class OutcomeJourneys
     public void A_win_pays_once_and_is_saved_with_its_mark_at_once()
     {
         using var game = Play.From(Profiles.Late + (user => user.LocalData.StageClearDic.Remove(2)));
-        var souls = User.LocalData.Soul.Value;
+        var souls = Profile.Soul.Value;
 
         var result = game.Start(2).RunUntil<GameResultPopup>();
         var rewards = Tables.GetStageRewards(2);
@@ -24,7 +24,7 @@ public class OutcomeJourneys
         Assert.Null(game.Find<TouchPopup>());
 
         game.Restart();
-        Assert.Equal((StageStatus.Occupation, souls), (User.GetStageStatus(2), User.LocalData.Soul.Value));
+        Assert.Equal((StageStatus.Occupation, souls), (User.GetStageStatus(2), Profile.Soul.Value));
         Assert.Empty(game.Faults);
     }
 
@@ -33,14 +33,14 @@ public class OutcomeJourneys
     {
         using var game = Play.From(Profiles.Late);
         game.Start(1).Result();
-        var earned = (User.LocalData.Soul.Value, User.LocalData.Exp.Value);
+        var earned = (Profile.Soul.Value, Profile.Exp.Value);
 
         game.Run(Tables.GetStageInfoData(1)!.stagecleartime);
         Manager.WinStage();
         Manager.LoseStage();
 
         Assert.True(game.Shows("Victory!"));
-        Assert.Equal(earned, (User.LocalData.Soul.Value, User.LocalData.Exp.Value));
+        Assert.Equal(earned, (Profile.Soul.Value, Profile.Exp.Value));
     }
 
     [Theory]
@@ -134,7 +134,7 @@ public class OutcomeJourneys
         using var game = Play.From(Profiles.AfterTutorial + Profiles.Level(level - 1));
         var (before, after) = (Tables.LevelDic[level - 1], Tables.LevelDic[level]);
         (after.goldreward, after.unlockslot) = (Utill.CommaStringConvertInt(gold), before.unlockslot + (slots is null ? 0 : 1));
-        User.LocalData.Exp.Value = before.exp - 1;
+        Profile.Exp.Value = before.exp - 1;
         game.Start(1).SkipIntro();
 
         Manager.WinStage();
@@ -146,7 +146,7 @@ public class OutcomeJourneys
     [Fact]
     public void Without_stamina_restart_retry_and_next_are_refused_and_leave_their_popup_and_the_stage()
     {
-        using var game = Play.From(Profiles.Late + (user => user.LocalData.Stamina.Value = ConfigTable.Instance.StageStartCost));
+        using var game = Play.From(Profiles.Late + (user => user.LocalData.Stamina.Value = Config.StageStartCost));
         game.Start(1).SkipIntro().Press(game.Get<InGameUI>().pauseBtn);
         var stage = Manager.CurrStageObj!;
 

@@ -4,8 +4,6 @@ public class PushRewardJourneys
 {
     private const int Day = 24 * 3600;
 
-    private static long Souls => UserData.Instance.LocalData.Soul.Value;
-
     [Theory]
     [InlineData("Asia/Tokyo")]
     [InlineData("America/Los_Angeles")]
@@ -46,7 +44,7 @@ public class PushRewardJourneys
     {
         var rows = dates.Select((date, i) => FormattableString.Invariant(
             $"{i + 1}|Gift {i + 1}|Come back|{DateTimeOffset.FromUnixTimeSeconds(date):yyyy-MM-dd HH:mm:ss}|SOUL|{i + 1}"));
-        DataManager.Instance.BindPushRewardData(
+        Tables.BindPushRewardData(
             typeof(DataManager.PushReward), string.Join('\n', ["id|title|message|time|rewardtype|rewardcount", "-", .. rows]));
     }
 }

@@ -4,17 +4,15 @@ public class SeaJourneys
 {
     private const int FourDays = 4 * 24 * 60 * 60;
 
-    private static ShipRewardObj Ship => MGameManager.Instance.shipRewardObj;
+    private static ShipRewardObj Ship => Manager.shipRewardObj;
 
     private static string ShipState => Ship.skeletonGiftAnimator.Clip.Name;
-
-    private static LocalSaveData Profile => UserData.Instance.LocalData;
 
     [Fact]
     public void The_ship_gives_its_gifts_in_turn_and_its_cool_down_survives_a_kill()
     {
         using var game = Play.From(Profiles.AfterTutorial);
-        var (gift, gold) = (DataManager.Instance.GetWorldShipRewardData(1)!, Profile.Gold.Value);
+        var (gift, gold) = (Tables.GetWorldShipRewardData(1)!, Gold);
         Assert.Equal("Ready", ShipState);
 
         game.PanTo(Ship.Owner).Click(Ship.Owner);
@@ -25,11 +23,11 @@ public class SeaJourneys
         game.Restart().PanTo(Ship.Owner).Click(Ship.Owner);
         game.Settle();
         Assert.Equal("Idle", ShipState);
-        Assert.True(game.Shows(LocalizeManager.Instance.GetLocalString("worldmap_skeleton_reward_wait_text")));
+        Assert.True(game.Shows(Text("worldmap_skeleton_reward_wait_text")));
         Assert.Equal(1, Profile.ShipRewardID);
-        Assert.Equal(gold + (gift.rewardtype == ITEM_TYPE.GOLD ? gift.rewardcount : 0), Profile.Gold.Value);
+        Assert.Equal(gold + (gift.rewardtype == ITEM_TYPE.GOLD ? gift.rewardcount : 0), Gold);
 
-        game.Restart().Clock.Advance(ConfigTable.Instance.WorldShipRewardCooltime);
+        game.Restart().Clock.Advance(Config.WorldShipRewardCooltime);
         game.RunUntil(() => ShipState == "Ready", 1.1);
         game.PanTo(Ship.Owner).Click(Ship.Owner);
         game.RunUntil<RewardPopup>(1);
@@ -41,7 +39,7 @@ public class SeaJourneys
     public void After_four_days_the_clouds_lift_and_the_storm_makes_its_promise()
     {
         using var game = Play.From(Profiles.AfterTutorial);
-        var promise = LocalizeManager.Instance.GetLocalString("Comming Soon");
+        var promise = Text("Comming Soon");
 
         SetAge(100);
         Assert.Equal(("95:58:20", "95:58:20"), Texts());

@@ -2,9 +2,7 @@ namespace Varok.Journeys.Tests;
 
 public class ShopJourneys
 {
-    private static LocalSaveData Profile => UserData.Instance.LocalData;
-
-    private static int Pieces => UserData.Instance.OwnedHeroes.Sum(hero => hero.count);
+    private static int Pieces => User.OwnedHeroes.Sum(hero => hero.count);
 
     [Theory]
     [InlineData("100", 1)]
@@ -20,9 +18,9 @@ public class ShopJourneys
         game.Press(button).RunUntil<GachaResultPopup>();
         game.Restart();
 
-        var counts = DataManager.Instance.GachalistArray.Select(row => row.count).ToList();
+        var counts = Tables.GachalistArray.Select(row => row.count).ToList();
         Assert.InRange(Pieces - before, draws * counts.Min(), draws * counts.Max());
-        Assert.Equal(0, Profile.Gold.Value);
+        Assert.Equal(0, Gold);
         Assert.Empty(game.Faults);
     }
 
@@ -33,14 +31,14 @@ public class ShopJourneys
     public void A_stamina_pack_is_kept_whole_above_the_cap(int pack, int stamina, int price)
     {
         using var game = OpenShop(gold: price);
-        var expected = Profile.Stamina.Value + stamina;
+        var expected = Stamina + stamina;
 
         var popup = game.Press(Packs(game.Get<UIPanelShop>())[pack]).RunUntil<RewardPopup>();
         Assert.Equal($"{stamina}", popup.uiRewardList[0].countText.Text);
         game.Restart();
 
-        Assert.True(expected > ConfigTable.Instance.StaminaMaxCount);
-        Assert.Equal((expected, 0), (Profile.Stamina.Value, Profile.Gold.Value));
+        Assert.True(expected > Config.StaminaMaxCount);
+        Assert.Equal((expected, 0), (Stamina, Gold));
         Assert.Equal("Max", game.Get<MainUI>().staminaTimerText.Text);
     }
 
@@ -49,12 +47,12 @@ public class ShopJourneys
     {
         using var game = OpenShop(gold: 99);
         var shop = game.Get<UIPanelShop>();
-        var before = (Profile.Gold.Value, Profile.Stamina.Value, Pieces);
+        var before = (Gold, Stamina, Pieces);
 
         foreach (var offer in Packs(shop).Concat([shop.summonHero_1_Button, shop.summonHero_10_Button]))
-            Assert.Equal(LocalizeManager.Instance.GetLocalString("notEnoughGold"), game.Press(offer).DismissMessage());
+            Assert.Equal(Text("notEnoughGold"), game.Press(offer).DismissMessage());
 
-        Assert.Equal(before, (Profile.Gold.Value, Profile.Stamina.Value, Pieces));
+        Assert.Equal(before, (Gold, Stamina, Pieces));
     }
 
     [Fact]
@@ -75,7 +73,7 @@ public class ShopJourneys
         game.RunUntil(() => shop.freeGachaText.Text == "00:00:01", 3);
         game.Run(1.2);
 
-        Assert.Equal(LocalizeManager.Instance.GetLocalString("gacha_dragon_btn"), shop.freeGachaText.Text);
+        Assert.Equal(Text("gacha_dragon_btn"), shop.freeGachaText.Text);
         game.Press(shop.freeSummon_Button);
         Assert.True(Pieces > granted);
     }

@@ -18,12 +18,12 @@ public class StageJourneys
         game.RunUntil(() => game.Find<LoadingUI>() is null);
         var boss = Play.ScreenPoint(Manager.GetEnemyObj(Manager.EnemyBossUID)!.Owner);
         Assert.Equal(Vector2.Clamp(boss, Vector2.Zero, Display.Size), boss);
-        Assert.True(game.Shows(LocalizeManager.Instance.GetLocalString(Tables.GetVarokSayData(2)!.saytext)));
+        Assert.True(game.Shows(Text(Tables.GetVarokSayData(2)!.saytext)));
         Assert.Empty(User.HeroRecords);
 
         game.RunUntil(() => Manager.gameState == GameConfig.GameState.InGame);
         Assert.NotNull(Manager.GetHeroObj(User.HeroRecords.First().battleUID));
-        Assert.Equal(stamina - ConfigTable.Instance.StageStartCost, Stamina);
+        Assert.Equal(stamina - Config.StageStartCost, Stamina);
         Assert.Empty(game.Faults);
     }
 
@@ -39,7 +39,7 @@ public class StageJourneys
 
         Assert.Null(game.Find<TouchPopup>());
         Assert.Null(game.Find<ExplosionEffect>());
-        Assert.Equal(stamina - ConfigTable.Instance.StageStartCost, Stamina);
+        Assert.Equal(stamina - Config.StageStartCost, Stamina);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public class StageJourneys
 
         game.Press(hud.pauseBtn).Press("Restart").SkipIntro();
         Assert.True(first.Owner.IsDestroyed);
-        Assert.Equal((enemies, stamina - ConfigTable.Instance.StageStartCost), (User.EnemyRecords.Count, Stamina));
+        Assert.Equal((enemies, stamina - Config.StageStartCost), (User.EnemyRecords.Count, Stamina));
 
         game.Press(hud.speedBtn).Press(hud.pauseBtn).Press("Retreat").Run(Tables.GetStageInfoData(2)!.stagecleartime);
         Assert.Equal(1, Time.Scale);
@@ -171,11 +171,11 @@ public class StageJourneys
         using var game = Play.From(Veteran);
         MakeEnemiesHarmless();
         MakeHeroesHarmless();
-        var (opening, coolDown) = (Tables.GetVarokSayData(2)!, ConfigTable.Instance.ShowVarokSayTextCoolTime = 10);
+        var (opening, coolDown) = (Tables.GetVarokSayData(2)!, Config.ShowVarokSayTextCoolTime = 10);
 
         game.Start(2).SkipIntro();
         var hud = game.Get<InGameUI>();
-        Assert.True(game.Shows(LocalizeManager.Instance.GetLocalString(opening.saytext)));
+        Assert.True(game.Shows(Text(opening.saytext)));
 
         game.Run(opening.showtime);
         game.Click(Display.Size / 2);

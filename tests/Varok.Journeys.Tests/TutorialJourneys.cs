@@ -42,7 +42,7 @@ public class TutorialJourneys
     {
         using var game = Play.New();
 
-        foreach (var step in DataManager.Instance.TutorialinfoArray.Where(step => step.tutotype == TUTO_TYPE.NEEDTOUCH))
+        foreach (var step in Tables.TutorialinfoArray.Where(step => step.tutotype == TUTO_TYPE.NEEDTOUCH))
         {
             game.PlayTutorial(untilStep: step.id).PlayTutorialUntil(() => game.Find<TutorialTouchObject>() is not null);
             var arrow = game.Settle().Get<TutorialTouchObject>();
@@ -60,7 +60,7 @@ public class TutorialJourneys
         }
 
         static (int Step, int Popups, long Gold, GameConfig.GameState State) Snapshot() =>
-            (User.LocalData.CurrTutorialID, Scene.FindAll<PopupBase>().Count, User.LocalData.Gold.Value, Manager.gameState);
+            (Profile.CurrTutorialID, Scene.FindAll<PopupBase>().Count, Gold, Manager.gameState);
 
         static IEnumerable<Vector2> AllOverTheScreen() =>
             from x in Enumerable.Range(0, 10) from y in Enumerable.Range(0, 18) select new Vector2(27 + 54 * x, 26 + 53 * y);

@@ -167,7 +167,7 @@ public class WholeBattleJourneys(ITestOutputHelper output)
         {
             var topics = (KeyedTopics<EMessage, System.Reactive.Unit>)
                 BrokerServices.Provider!.GetService(typeof(KeyedTopics<EMessage, System.Reactive.Unit>))!;
-            var profile = User.LocalData;
+            var profile = Profile;
             return new(
                 Scene.Roots.Sum(root => root.Tree(includeInactive: true).Count),
                 Pool.LentCount,

@@ -2,9 +2,7 @@ namespace Varok.Journeys.Tests;
 
 public class WorldMapJourneys
 {
-    private static WorldMap Map => MGameManager.Instance.worldMap;
-
-    private static long Gold => UserData.Instance.LocalData.Gold.Value;
+    private static WorldMap Map => Manager.worldMap;
 
     private static IEnumerable<int> Selected =>
         Map.Owner.AllBelow<WorldMapStageSlot>().Where(slot => slot.selectedMark.IsActive).Select(slot => slot.stage);
@@ -36,14 +34,14 @@ public class WorldMapJourneys
         var bounds = new SKRect(
             GameConfig.WorldMapSizeMinX, GameConfig.WorldMapSizeMinY, GameConfig.WorldMapSizeMaxX, GameConfig.WorldMapSizeMaxY);
 
-        for (var stage = 1; DataManager.Instance.GetStageInfoData(stage) is { } row; stage++)
+        for (var stage = 1; Tables.GetStageInfoData(stage) is { } row; stage++)
         {
             var slot = Slot(stage);
             Assert.All([slot.Position, slot.CameraPivot.Position], point => Assert.True(bounds.Contains(point.X, point.Y)));
 
             game.TapStage(stage);
 
-            Assert.Equal(LocalizeManager.Instance.GetLocalString(row.stagename), game.Get<UIPanelStageInfo>().titleText.Text);
+            Assert.Equal(Text(row.stagename), game.Get<UIPanelStageInfo>().titleText.Text);
             Assert.Null(UiEvents.Raycast(Play.ScreenPoint(slot.goldProgressBar.Owner)));
         }
 
@@ -88,7 +86,7 @@ public class WorldMapJourneys
     public void A_keep_fills_its_bar_and_yields_its_gold_once(bool byButton)
     {
         using var game = Play.From(Profiles.AfterTutorial);
-        var (row, before) = (DataManager.Instance.GetStageInfoData(1)!, Gold);
+        var (row, before) = (Tables.GetStageInfoData(1)!, Gold);
         game.PanTo(Slot(1).Owner).Clock.Advance(row.goldproductterm / 2);
         game.Run(1.1);
         Assert.Equal(0.5, Slot(1).goldProgressBar.Value, 0.05);
@@ -116,7 +114,7 @@ public class WorldMapJourneys
     public void A_coin_in_the_air_when_the_game_is_put_away_is_saved_and_counts_once()
     {
         using var game = Play.From(Profiles.AfterTutorial);
-        var row = DataManager.Instance.StageinfoDic[1];
+        var row = Tables.StageinfoDic[1];
         var expected = Gold + row.goldproductamount;
         game.PanTo(Slot(1).Owner).Clock.Advance(row.goldproductterm);
         game.Run(1.1);

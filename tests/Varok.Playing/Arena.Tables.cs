@@ -14,8 +14,6 @@ public sealed partial class Arena
     /// <summary>The row of the player's strike.</summary>
     public static Fighter Strike { get; } = Fighter.Hero with { SplashDamage = 15, SplashRange = 1, HitCap = 3 };
 
-    private static DataManager Tables => DataManager.Instance;
-
     /// <summary>Binds a table anew. Of two rows with one id the first stays.</summary>
     private static void Bind<T>(Action<Type, string> bind, IEnumerable<T> rows)
     {

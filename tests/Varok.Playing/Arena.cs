@@ -29,8 +29,6 @@ public sealed partial class Arena : IDisposable
         Game.RunUntil(() => Manager.gameState == GameConfig.GameState.InGame);
     }
 
-    public static MGameManager Manager => MGameManager.Instance;
-
     public Play Game { get; }
 
     /// <summary>Stands idle in the corner of a normal stage.</summary>
@@ -49,11 +47,11 @@ public sealed partial class Arena : IDisposable
     public MHeroObj Hero(Fighter fighter, float x, float y)
     {
         var owned = UnitData.Create(uid: -1, IdOf(fighter), grade: 1, count: 1, isEnemy: false);
-        return Manager.SpawnOnHeroSide(UserData.Instance.AddBattleHeroData(owned), new Vector3(x, y, 0));
+        return Manager.SpawnOnHeroSide(User.AddBattleHeroData(owned), new Vector3(x, y, 0));
     }
 
     public MEnemyObj Enemy(Fighter fighter, float x, float y) =>
-        Manager.SpawnOnEnemySide(UserData.Instance.AddEnemyData(IdOf(fighter)), new Vector3(x, y, 0));
+        Manager.SpawnOnEnemySide(User.AddEnemyData(IdOf(fighter)), new Vector3(x, y, 0));
 
     /// <summary>
     /// Fills a square round the origin with pairs of a hero and an enemy, taking each side's rows in turn. The square grows with

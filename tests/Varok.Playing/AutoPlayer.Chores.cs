@@ -10,7 +10,7 @@ public sealed partial class AutoPlayer
     private static bool IsInParty(UnitData hero) => User.GetPartySlotIndexByUID(hero.uid) >= 0;
 
     private static int PowerGain(UnitData hero) =>
-        DataManager.Instance.GetUnitGrade(hero.tid, hero.grade + 1)!.combatpower
+        Tables.GetUnitGrade(hero.tid, hero.grade + 1)!.combatpower
         - Math.Max(hero.refUnitGradeData.combatpower, BestParty.Last().refUnitGradeData.combatpower);
 
     /// <summary>Of the upgrades that can be paid for, the one that gives the party the most power for its souls.</summary>
@@ -36,7 +36,7 @@ public sealed partial class AutoPlayer
 
         if (GameTime.Get() >= Profile.ShipRewardableTime)
         {
-            var ship = MGameManager.Instance.shipRewardObj.Owner;
+            var ship = Manager.shipRewardObj.Owner;
             game.PanTo(ship).Click(ship);
             game.RunUntil<RewardPopup>(withinSeconds: 5);
             ClosePopups();

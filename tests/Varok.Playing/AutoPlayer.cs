@@ -14,10 +14,6 @@ public sealed partial class AutoPlayer(Play game)
 
     public bool HasConqueredAll => !OpenStages.Any();
 
-    private static UserData User => UserData.Instance;
-
-    private static LocalSaveData Profile => User.LocalData;
-
     private static IEnumerable<DataManager.StageInfo> OpenStages => StagesThatAre(StageStatus.Normal);
 
     /// <summary>Plays until the time is up, the stamina is spent or nothing is left to conquer.</summary>
@@ -26,7 +22,7 @@ public sealed partial class AutoPlayer(Play game)
         var end = game.Clock.Elapsed + minutes * 60;
         ClosePopups();
         ClaimAttendance();
-        while (!HasConqueredAll && game.Clock.Elapsed < end && Profile.Stamina.Value >= ConfigTable.Instance.StageStartCost)
+        while (!HasConqueredAll && game.Clock.Elapsed < end && Profile.Stamina.Value >= Config.StageStartCost)
         {
             CollectFromTheMap();
             Summon();
@@ -37,7 +33,7 @@ public sealed partial class AutoPlayer(Play game)
         }
     }
 
-    private static IEnumerable<DataManager.StageInfo> StagesThatAre(StageStatus status) => DataManager.Instance.StageinfoArray
+    private static IEnumerable<DataManager.StageInfo> StagesThatAre(StageStatus status) => Tables.StageinfoArray
         .Where(stage => User.GetStageStatus(stage.id) == status)
         .OrderBy(stage => stage.needcombatpower);
 

@@ -19,7 +19,7 @@ public sealed partial class Play
         RunUntil(() => Find<LoadingUI>() is null);
         if (Find<TouchPopup>() is not null)
             Click(Display.Size / 2);
-        RunUntil(() => MGameManager.Instance.gameState > GameConfig.GameState.InGame_SpawningHero);
+        RunUntil(() => Manager.gameState > GameConfig.GameState.InGame_SpawningHero);
         return this;
     }
 }

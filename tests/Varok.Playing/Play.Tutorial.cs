@@ -5,11 +5,11 @@ public sealed partial class Play
 {
     private const double LongestTutorialSeconds = 600;
 
-    public int TutorialStepID => UserData.Instance.LocalData.CurrTutorialID;
+    public int TutorialStepID => Profile.CurrTutorialID;
 
     /// <summary>Plays the tutorial to its end, or until a step has become the current one.</summary>
     public Play PlayTutorial(int untilStep = int.MaxValue) =>
-        PlayTutorialUntil(() => TutorialStepID >= untilStep || !DataManager.Instance.TutorialinfoDic.ContainsKey(TutorialStepID));
+        PlayTutorialUntil(() => TutorialStepID >= untilStep || !Tables.TutorialinfoDic.ContainsKey(TutorialStepID));
 
     /// <summary>Presses whatever the screen asks for until the condition holds.</summary>
     public Play PlayTutorialUntil(Func<bool> condition)

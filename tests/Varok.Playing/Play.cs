@@ -30,13 +30,13 @@ public sealed partial class Play : HeadlessHost
         var game = new Play(seed);
         prepare?.Invoke(game);
         VarokApp.RegisterContent();
-        DataManager.Instance.LoadLocalization();
-        game.Finish(DataManager.Instance.LoadDataAsync());
-        game.Finish(DataManager.Instance.LoadConfigTable());
-        UserData.Instance.InitData();
-        UserData.Instance.InitNewGameData();
-        profile(UserData.Instance);
-        UserData.Instance.SaveLocalData();
+        Tables.LoadLocalization();
+        game.Finish(Tables.LoadDataAsync());
+        game.Finish(Tables.LoadConfigTable());
+        User.InitData();
+        User.InitNewGameData();
+        profile(User);
+        User.SaveLocalData();
         return game.Restart();
     }
 
@@ -139,7 +139,7 @@ public sealed partial class Play : HeadlessHost
     /// <summary>Finds a stage on the world map, taps it and waits for its panel.</summary>
     public Play TapStage(int stage)
     {
-        var slot = MGameManager.Instance.worldMap.GetStageSlotObj(stage)!.Owner;
+        var slot = Manager.worldMap.GetStageSlotObj(stage)!.Owner;
         PanTo(slot).Click(slot);
         RunUntil<UIPanelStageInfo>(5);
         return this;
@@ -149,7 +149,7 @@ public sealed partial class Play : HeadlessHost
     public Play EnterStage(int stage)
     {
         TapStage(stage).Press(Get<UIPanelStageInfo>().startBtn);
-        RunUntil(() => MGameManager.Instance.gameState > GameConfig.GameState.InGame_SpawningHero);
+        RunUntil(() => Manager.gameState > GameConfig.GameState.InGame_SpawningHero);
         return this;
     }
 

@@ -7,7 +7,7 @@ public static class Profiles
     public static Action<UserData> AfterTutorial { get; } = user =>
     {
         var profile = user.LocalData;
-        profile.CurrTutorialID = DataManager.Instance.TutorialinfoArray.Max(step => step.id) + 1;
+        profile.CurrTutorialID = Tables.TutorialinfoArray.Max(step => step.id) + 1;
         profile.AttendanceRewardedDic[1] = 1;
         profile.LastPushRewardedTime = GameTime.Get();
         user.ClearStage(1);
@@ -16,7 +16,7 @@ public static class Profiles
     /// <summary>Everything is won and owned, and the party is the six rarest heroes at their highest grade.</summary>
     public static Action<UserData> Late => AfterTutorial + ClearedUpTo(12) + Level(20) + Rich + (user =>
     {
-        var unitIds = DataManager.Instance.GachalistArray.Select(draw => draw.unitid).Distinct();
+        var unitIds = Tables.GachalistArray.Select(draw => draw.unitid).Distinct();
         var heroes = unitIds.Select(id => user.AddHeroData(id, 7)).ToList();
         var rarest = heroes.OrderByDescending(hero => hero.refData.unitrarity).Take(6);
         Party([.. rarest.Select(hero => (hero.tid, hero.refData.maxgrade))])(user);
@@ -34,7 +34,7 @@ public static class Profiles
     public static Action<UserData> Level(int level) => user =>
     {
         user.LocalData.Level.Value = level;
-        user.LocalData.Exp.Value = DataManager.Instance.LevelDic.GetValueOrDefault(level - 1)?.exp ?? 0;
+        user.LocalData.Exp.Value = Tables.LevelDic.GetValueOrDefault(level - 1)?.exp ?? 0;
         user.LocalData.UnitSlotCount.Value = user.GetUnitSlotCount();
     };
 

@@ -7,7 +7,7 @@ internal sealed class Auditor(Ledger ledger) : Behaviour
 
     protected override void LateFrame()
     {
-        if (UserData.Instance.LocalData is { } profile)
+        if (Profile is { } profile)
             ledger.Audit(profile);
     }
 

@@ -34,9 +34,9 @@ internal sealed class Holdings(LocalSaveData profile)
 
     public int Level { get; } = profile.Level.Value;
 
-    public bool IsOnTutorial { get; } = UserData.Instance.IsOnTutorial();
+    public bool IsOnTutorial { get; } = User.IsOnTutorial();
 
-    public long OfflineSeconds { get; } = UserData.Instance.OfflineTimeSeconds;
+    public long OfflineSeconds { get; } = User.OfflineTimeSeconds;
 
-    public GameConfig.GameState State { get; } = MGameManager.HasInstance ? MGameManager.Instance.gameState : default;
+    public GameConfig.GameState State { get; } = MGameManager.HasInstance ? Manager.gameState : default;
 }

@@ -21,10 +21,6 @@ internal sealed class Ledger(Dictionary<string, int> tally)
 
     private long unpaidSecondsAway;
 
-    private static DataManager Tables => DataManager.Instance;
-
-    private static ConfigTable Config => ConfigTable.Instance;
-
     /// <summary>Rounded up, since the game's clock counts whole seconds.</summary>
     public void NoteAbsence(double seconds) => unpaidSecondsAway += (long)seconds + 2;
 
@@ -164,7 +160,7 @@ internal sealed class Ledger(Dictionary<string, int> tally)
 
         Count("offline reward");
         var periods = Math.Min(unpaidSecondsAway, Config.OfflineRewardMaxTime) / Tables.GetStageInfoData(1)!.goldproductterm;
-        var perPeriod = UserData.Instance.ClearedStages.Sum(stage => stage.refData.goldproductamount);
+        var perPeriod = User.ClearedStages.Sum(stage => stage.refData.goldproductamount);
         Earn(ITEM_TYPE.GOLD, periods * perPeriod * Config.OfflineRewardRate / 100);
         unpaidSecondsAway = 0;
     }
@@ -185,10 +181,10 @@ internal sealed class Ledger(Dictionary<string, int> tally)
         }
 
         var isWin = Scene.FindAll<GameResultPopup>().Single().winObject.IsActive;
-        Count($"{(UserData.Instance.IsWaveStage ? "challenge" : "stage")} {(isWin ? "won" : "lost")}");
-        Earn(ITEM_TYPE.SOUL, UserData.Instance.AcquireSoul.Value);
+        Count($"{(User.IsWaveStage ? "challenge" : "stage")} {(isWin ? "won" : "lost")}");
+        Earn(ITEM_TYPE.SOUL, User.AcquireSoul.Value);
         if (isWin)
-            Tables.GetStageRewards(UserData.Instance.PlayingStage).ForEach(row => Earn(row.rewardtype, row.rewardcount));
+            Tables.GetStageRewards(User.PlayingStage).ForEach(row => Earn(row.rewardtype, row.rewardcount));
     }
 
     private void CreditPurchase()

@@ -10,8 +10,8 @@ public sealed partial class RandomPlayer
 
     private bool IsOnMap =>
         MGameManager.HasInstance
-        && MGameManager.Instance is { gameState: GameConfig.GameState.MainUI, tutorialTouchObj.IsRunning: false } manager
-        && Scene.FindAll<PopupBase>().Count == 0 && game.CanPress(manager.mainUI.optionButton);
+        && Manager is { gameState: GameConfig.GameState.MainUI, tutorialTouchObj.IsRunning: false } manager
+        && Scene.FindAll<PopupBase>().Count == 0 && game.CanPress(Manager.mainUI.optionButton);
 
     private void ReturnToMap()
     {
@@ -25,11 +25,10 @@ public sealed partial class RandomPlayer
                 Tap(Play.ScreenPoint(button.Owner));
         }
 
-        var manager = MGameManager.Instance;
-        if (UserData.Instance.IsOnTutorial())
-            throw Failure($"The tutorial has broken off at step {UserData.Instance.LocalData.CurrTutorialID}.");
-        if (Time.Scale != 1 || !manager.worldMap.IsRunning || manager.ingameUI.IsRunning
-            || manager.objRoot.AllBelow<MBaseObj>().Any())
+        if (User.IsOnTutorial())
+            throw Failure($"The tutorial has broken off at step {Profile.CurrTutorialID}.");
+        if (Time.Scale != 1 || !Manager.worldMap.IsRunning || Manager.ingameUI.IsRunning
+            || Manager.objRoot.AllBelow<MBaseObj>().Any())
         {
             throw Failure("Something of a battle is left on the map.");
         }
@@ -44,7 +43,7 @@ public sealed partial class RandomPlayer
             GameResultPopup result => result.homeBtn,
             _ => popup.closeBtn,
         }),
-        MGameManager.Instance.ingameUI.pauseBtn,
-        MGameManager.Instance.mainUI.tabGruop.bottomTabList[(int)MainUI.BottomTab.Worldmap].tabButton,
+        Manager.ingameUI.pauseBtn,
+        Manager.mainUI.tabGruop.bottomTabList[(int)MainUI.BottomTab.Worldmap].tabButton,
     ];
 }

@@ -39,7 +39,7 @@ public sealed partial class RandomPlayer
 
     private static bool IsInBattle =>
         MGameManager.HasInstance
-        && MGameManager.Instance.gameState is not (GameConfig.GameState.MainUI or GameConfig.GameState.GameEnd);
+        && Manager.gameState is not (GameConfig.GameState.MainUI or GameConfig.GameState.GameEnd);
 
     /// <summary>
     /// How likely it is to watch for a while after an input. A tapped stage opens only if the camera is left to arrive.

@@ -119,7 +119,7 @@ public class HitTests
         Arena.Hit(enemy, dead);
         Assert.Equal(0, Arena.DamageTaken(enemy));
 
-        Arena.Manager.LoseStage();
+        Manager.LoseStage();
         Arena.Hit(hero, enemy);
         Arena.Hit(enemy, hero);
 

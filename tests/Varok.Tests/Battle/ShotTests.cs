@@ -65,7 +65,7 @@ public class ShotTests
         var shooter = arena.Hero(Shooter(new Shot("soul_lance", Speed, AfterHitLifetime: afterHit)) with { HitCap = cap }, 0, 0);
         var line = Enumerable.Range(1, 4).Select(i => arena.Enemy(Post, 2.5f * i, shooter.FirePos.Y)).ToList();
 
-        Arena.Manager.LauchProjectile(shooter, line[0].UID);
+        Manager.LauchProjectile(shooter, line[0].UID);
         arena.Run(3);
 
         Assert.Equal(line.Select((_, i) => i < struck ? 10 : 0), line.Select(Arena.DamageTaken));
@@ -82,7 +82,7 @@ public class ShotTests
         var crowd = Enumerable.Range(0, 4).Select(i => arena.Enemy(Post, i - 1.5f, 1)).ToList();
         var outside = arena.Enemy(Post, 0, -2.5f);
 
-        Arena.Manager.DoAreaAttack(AttackData.From(bomber.UnitData), Vector2.Zero);
+        Manager.DoAreaAttack(AttackData.From(bomber.UnitData), Vector2.Zero);
 
         Assert.Equal(Enumerable.Repeat(7, struck), crowd.Select(Arena.DamageTaken).Where(damage => damage > 0));
         Assert.Equal((0, 0), (Arena.DamageTaken(bomber), Arena.DamageTaken(outside)));
@@ -106,7 +106,7 @@ public class ShotTests
 
     private static ProjectileBase Fire(Arena arena, Fighter shooter, MBaseObj target)
     {
-        Arena.Manager.LauchProjectile(arena.Hero(shooter, 0, 0), target.UID);
+        Manager.LauchProjectile(arena.Hero(shooter, 0, 0), target.UID);
         return Assert.Single(Scene.FindAll<ProjectileBase>());
     }
 

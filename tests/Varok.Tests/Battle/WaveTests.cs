@@ -35,7 +35,7 @@ public class WaveTests
             var raider = arena.Game.RunUntil<MEnemyObj>();
             Assert.Null(hero.Target);
             Arena.Hit(raider, hero);
-            Assert.Equal(outcome, Arena.Manager.gameState);
+            Assert.Equal(outcome, Manager.gameState);
         }
 
         Assert.True(arena.Game.RunUntil<GameResultPopup>(10).winObject.IsActive);
@@ -48,11 +48,11 @@ public class WaveTests
         var giant = arena.Enemy(Fighter.Enemy.Dummy() with { Damage = Fighter.PlentyOfHp }, 9, 0);
 
         Arena.Hit(arena.Hero(Fighter.Hero, 0, 3), giant);
-        Assert.Equal(InGame, Arena.Manager.gameState);
+        Assert.Equal(InGame, Manager.gameState);
         Arena.Hit(arena.Game.Get<MHeroBuildingObj>(), giant);
         arena.Run(3);
 
-        Assert.Equal((GameEnd, 1), (Arena.Manager.gameState, UserData.Instance.EnemyRecords.Count));
+        Assert.Equal((GameEnd, 1), (Manager.gameState, UserData.Instance.EnemyRecords.Count));
     }
 
     [Fact]
@@ -63,8 +63,8 @@ public class WaveTests
         arena.Tap(3, 3);
         Assert.Same(hero.Owner, MCameraManager.Instance.FollowTarget);
 
-        Arena.Manager.RestartStage();
-        arena.Until(() => Arena.Manager.gameState == InGame);
+        Manager.RestartStage();
+        arena.Until(() => Manager.gameState == InGame);
 
         Assert.Equal(Vector2.Zero, Camera.Main.Position.XY());
     }

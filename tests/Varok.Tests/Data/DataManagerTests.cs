@@ -2,8 +2,6 @@ namespace Varok.Tests.Data;
 
 public sealed class DataManagerTests
 {
-    private static DataManager Tables => DataManager.Instance;
-
     [Theory]
     [InlineData("id|weight\n-\n1|5\n1|6")]
     [InlineData("id|weight\n-\n1|heavy")]

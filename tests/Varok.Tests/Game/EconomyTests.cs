@@ -2,8 +2,6 @@ namespace Varok.Tests.Game;
 
 public class EconomyTests
 {
-    private static LocalSaveData Profile => UserData.Instance.LocalData;
-
     private static int Cap => ConfigTable.Instance.StaminaMaxCount;
 
     private static int ChargeSeconds => ConfigTable.Instance.StaminaChargeTime;
