@@ -45,11 +45,11 @@ public class AttendanceJourneys
         ComeBack(game, Day);
         for (var day = lastDay; day >= 2; day--)
         {
-            var soulsBefore = Profile.Soul.Value;
+            var soulsBefore = Souls;
             Claim(game, day);
 
             var rows = Tables.GetAttendanceInfosByDay(day).Where(row => row.rewardtype == ITEM_TYPE.SOUL);
-            Assert.Equal(rows.Sum(row => row.rewardcount), Profile.Soul.Value - soulsBefore);
+            Assert.Equal(rows.Sum(row => row.rewardcount), Souls - soulsBefore);
             Assert.Equal(Enumerable.Range(2, day - 2), ClaimableDays(game));
         }
 

@@ -58,7 +58,7 @@ public class HeroesJourneys
         Assert.Equal(refusal is null ? (2, 0, 0) : before, Holdings());
 
         static (int Grade, int Pieces, long Souls) Holdings() =>
-            (User.GetHeroDataByTID(Skeleton)!.grade, User.GetHeroDataByTID(Skeleton)!.count, Profile.Soul.Value);
+            (User.GetHeroDataByTID(Skeleton)!.grade, User.GetHeroDataByTID(Skeleton)!.count, Souls);
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public class OfflineRewardJourneys
 
         Assert.Equal(before + GoldFor(2 * Hour + 10, lastStage: 1), Gold);
         game.Press(game.Get<PushRewardPopup>().closeBtn!);
-        Assert.Equal(1, Profile.Soul.Value);
+        Assert.Equal(1, Souls);
         game.Press(game.Get<AttendancePopup>().closeBtn!);
         Assert.Empty(game.Faults);
     }

@@ -11,7 +11,7 @@ public class OutcomeJourneys
     public void A_win_pays_once_and_is_saved_with_its_mark_at_once()
     {
         using var game = Play.From(Profiles.Late + (user => user.LocalData.StageClearDic.Remove(2)));
-        var souls = Profile.Soul.Value;
+        var souls = Souls;
 
         var result = game.Start(2).RunUntil<GameResultPopup>();
         var rewards = Tables.GetStageRewards(2);
@@ -24,7 +24,7 @@ public class OutcomeJourneys
         Assert.Null(game.Find<TouchPopup>());
 
         game.Restart();
-        Assert.Equal((StageStatus.Occupation, souls), (User.GetStageStatus(2), Profile.Soul.Value));
+        Assert.Equal((StageStatus.Occupation, souls), (User.GetStageStatus(2), Souls));
         Assert.Empty(game.Faults);
     }
 
@@ -33,14 +33,14 @@ public class OutcomeJourneys
     {
         using var game = Play.From(Profiles.Late);
         game.Start(1).Result();
-        var earned = (Profile.Soul.Value, Profile.Exp.Value);
+        var earned = (Souls, Profile.Exp.Value);
 
         game.Run(Tables.GetStageInfoData(1)!.stagecleartime);
         Manager.WinStage();
         Manager.LoseStage();
 
         Assert.True(game.Shows("Victory!"));
-        Assert.Equal(earned, (Profile.Soul.Value, Profile.Exp.Value));
+        Assert.Equal(earned, (Souls, Profile.Exp.Value));
     }
 
     [Theory]

@@ -167,14 +167,13 @@ public class WholeBattleJourneys(ITestOutputHelper output)
         {
             var topics = (KeyedTopics<EMessage, System.Reactive.Unit>)
                 BrokerServices.Provider!.GetService(typeof(KeyedTopics<EMessage, System.Reactive.Unit>))!;
-            var profile = Profile;
             return new(
                 Scene.Roots.Sum(root => root.Tree(includeInactive: true).Count),
                 Pool.LentCount,
                 Wait.PendingCount,
                 Enum.GetValues<EMessage>().Sum(message => topics[message].SubscriberCount),
-                new[] { profile.Gold, profile.Soul, profile.Stamina }.Sum(value => value.SubscriberCount)
-                    + User.AcquireSoul.SubscriberCount + profile.Level.SubscriberCount + profile.Exp.SubscriberCount
+                new[] { Profile.Gold, Profile.Soul, Profile.Stamina }.Sum(value => value.SubscriberCount)
+                    + User.AcquireSoul.SubscriberCount + Profile.Level.SubscriberCount + Profile.Exp.SubscriberCount
                     + User.GetStageData(1)!.goldharvestTime.SubscriberCount);
         }
     }

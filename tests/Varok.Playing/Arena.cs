@@ -7,10 +7,11 @@ namespace Varok.Playing;
 public sealed partial class Arena : IDisposable
 {
     private const int NormalStage = 2;
+    private const float PairSpacing = 2;
 
-    private Arena(Field field, int seed)
+    private Arena(Field field)
     {
-        Game = Play.From(Profiles.AfterTutorial + Profiles.Party(), seed);
+        Game = Play.From(Profiles.AfterTutorial + Profiles.Party());
         var stage = field.HasWaves ? GameConfig.WaveStageID_01 : NormalStage;
         AddStageRows(stage, field);
         Catalogue.Store.RegisterTemplate(nameof(Field), () => field.Build(field.HasWaves ? [] : [PlaceBoss(field.Corner)]));
@@ -37,7 +38,7 @@ public sealed partial class Arena : IDisposable
     /// <summary>Stands beside the boss, or the heroes would run there as soon as the other enemies are dead.</summary>
     public MEnemyObj? BossGuard { get; }
 
-    public static Arena Open(Field? field = null, int seed = 1) => new(field ?? new Field(), seed);
+    public static Arena Open(Field? field = null) => new(field ?? new Field());
 
     /// <summary>Lands one blow, as the attacker's weapon would.</summary>
     public static void Hit(MBaseObj target, MBaseObj attacker) => target.GetDamaged(AttackData.From(attacker.UnitData));
@@ -57,15 +58,15 @@ public sealed partial class Arena : IDisposable
     /// Fills a square round the origin with pairs of a hero and an enemy, taking each side's rows in turn. The square grows with
     /// their number, so that the density stays the same.
     /// </summary>
-    public List<MBaseObj> Muster(int perSide, Fighter[] heroes, Fighter[] enemies, float pairSpacing = 2)
+    public List<MBaseObj> Muster(int perSide, Fighter[] heroes, Fighter[] enemies)
     {
         List<MBaseObj> units = [];
         var columns = (int)Math.Ceiling(Math.Sqrt(perSide));
         for (var i = 0; i < perSide; i++)
         {
-            var at = (new Vector2(i % columns, i / columns) - new Vector2(columns / 2f)) * pairSpacing;
+            var at = (new Vector2(i % columns, i / columns) - new Vector2(columns / 2f)) * PairSpacing;
             units.Add(Hero(heroes[i % heroes.Length], at.X, at.Y));
-            units.Add(Enemy(enemies[i % enemies.Length], at.X + pairSpacing / 2, at.Y + pairSpacing / 2));
+            units.Add(Enemy(enemies[i % enemies.Length], at.X + PairSpacing / 2, at.Y + PairSpacing / 2));
         }
 
         return units;

@@ -1,6 +1,6 @@
 namespace Varok.Engine.Physics;
 
-/// <summary>Those that a step has to visit, in the order in which they came. Nobody is taken out during a step.</summary>
+/// <summary>What a step has to visit, in the order of arrival. Nothing is taken out during a step.</summary>
 internal sealed class WorkList<T> where T : class, IWorkListMember
 {
     private readonly List<T> members = [];

@@ -13,7 +13,8 @@ public static class Preferences
 
     private static Dictionary<string, string?> Values => values ??= Read();
 
-    public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key) ?? fallback;
+    /// <summary>Empty when the key is not set.</summary>
+    public static string GetString(string key) => Values.GetValueOrDefault(key) ?? "";
 
     /// <summary>Stores the value and writes the file at once.</summary>
     public static void SetString(string key, string value)

@@ -15,8 +15,6 @@ public class Button : PointerArea
 
     public void AddListener(Action listener) => listeners += listener;
 
-    public void RemoveAllListeners() => listeners = null;
-
     /// <summary>Makes this the only listener.</summary>
     public void SetListener(Action listener) => listeners = listener;
 

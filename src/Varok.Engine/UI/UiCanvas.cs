@@ -4,7 +4,4 @@ namespace Varok.Engine.UI;
 public class UiCanvas(SortingLayer layer, int order) : SortGroup(layer, order)
 {
     public Camera WorldCamera => Camera.Main;
-
-    /// <summary>How far in front of the camera the canvas lies.</summary>
-    public float PlaneDistance => Position.Z - WorldCamera.Position.Z;
 }

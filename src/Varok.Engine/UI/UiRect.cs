@@ -26,10 +26,9 @@ public sealed class UiRect : Behaviour
     public static SceneObject Sized(string name, float width, float height) =>
         new SceneObject(name).With(new UiRect { SizeDelta = new Vector2(width, height) });
 
-    /// <summary>A new object whose rectangle covers its parent's, less a margin all round.</summary>
-    public static SceneObject Stretched(string name, float margin = 0) =>
-        new SceneObject(name)
-            .With(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-2 * margin) });
+    /// <summary>A new object whose rectangle covers its parent's.</summary>
+    public static SceneObject Stretched(string name) =>
+        new SceneObject(name).With(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
 
     /// <summary>Makes the rectangle cover its parent's.</summary>
     public void Stretch() => (AnchorMin, AnchorMax, SizeDelta, Offset) = (Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);

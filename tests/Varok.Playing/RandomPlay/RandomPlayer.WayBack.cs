@@ -10,7 +10,7 @@ public sealed partial class RandomPlayer
 
     private bool IsOnMap =>
         MGameManager.HasInstance
-        && Manager is { gameState: GameConfig.GameState.MainUI, tutorialTouchObj.IsRunning: false } manager
+        && Manager is { gameState: GameConfig.GameState.MainUI, tutorialTouchObj.IsRunning: false }
         && Scene.FindAll<PopupBase>().Count == 0 && game.CanPress(Manager.mainUI.optionButton);
 
     private void ReturnToMap()

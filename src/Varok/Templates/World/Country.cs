@@ -92,8 +92,6 @@ internal static class Country
     /// <summary>From the lair past every fort, with a bend between each and the next.</summary>
     public static readonly Spline Road = Spline.Through([.. RoadPoints().Select(point => (point.X, point.Y))]);
 
-    public static bool IsLand(Vector2 point) => Mainland.Surrounds(point) || Isles.Any(isle => isle.Surrounds(point));
-
     private static IEnumerable<Vector2> RoadPoints()
     {
         const float Bend = 0.16f;

@@ -28,7 +28,7 @@ internal static class Terrain
         foreach (var share in new[] { 1, 0.66f, 0.33f })
         {
             brush.Shifted(drop * share, () =>
-                brush.Inside(coast.Path, () => PaintClimates(brush, coast, climate => Shade(climate.Cliff, share), blendSteps: 0)));
+                brush.Inside(coast.Path, () => PaintClimates(brush, coast, each => Shade(each.Cliff, share), blendSteps: 0)));
         }
 
         var dice = new Rng(2);
