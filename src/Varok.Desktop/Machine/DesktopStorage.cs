@@ -27,7 +27,7 @@ internal sealed class DesktopStorage : IStorage, IDisposable
         {
             throw new HostException($"Varok is already running on {dataFolder}. Close that copy, or choose another --data-dir.");
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (AtomicFile.IsDiskFailure(failure))
         {
             throw new HostException($"Cannot use {dataFolder} as the data folder: {failure.Message}");
         }

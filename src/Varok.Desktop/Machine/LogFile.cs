@@ -27,7 +27,7 @@ internal sealed class LogFile(string folder, int limitBytes = 512 * 1024) : IDis
 
                 file.Write(bytes, 0, Math.Min(bytes.Length, limitBytes));
             }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            catch (Exception failure) when (AtomicFile.IsDiskFailure(failure))
             {
                 // A full disk must not end the game, and the entry has gone to standard error anyway.
             }

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Varok.Engine.Assets;
 
-/// <summary>The SVG drawings in the content's "Art" folder, named by their path without the ending, such as "Icons/coin".</summary>
+/// <summary>
+/// The SVG drawings in the content's "Art" folder, named by their path without the ending, such as "Icons/coin".
+/// </summary>
 public static class Art
 {
     // Drawings never change, so this outlives a run of the game.
@@ -18,7 +20,7 @@ public static class Art
     public static Sprite Sprite(string name) => Drawing(name).Whole;
 
     /// <summary>A new object that shows the drawing.</summary>
-    public static SceneObject View(string name, string? objectName = null) => SpriteView.Of(Sprite(name), objectName);
+    public static SceneObject View(string name) => SpriteView.Of(Sprite(name));
 
     /// <summary>Parses every drawing, so that no frame has to. It may run on a worker thread while the game uses them.</summary>
     public static void ParseAll()

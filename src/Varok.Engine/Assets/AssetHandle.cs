@@ -1,6 +1,8 @@
 namespace Varok.Engine.Assets;
 
-/// <summary>One counted use of an asset or an instance from the <see cref="Catalogue"/>. Await <see cref="Task"/> to get it.</summary>
+/// <summary>
+/// One counted use of an asset or an instance from the <see cref="Catalogue"/>. Await <see cref="Task"/> to get it.
+/// </summary>
 public sealed class AssetHandle<T> where T : class
 {
     internal AssetHandle(string key, Task<T> task) => (Key, Task) = (key, task);

@@ -17,11 +17,7 @@ public sealed class Camera : Behaviour
 
     public SKColor Background { get; set; } = SKColors.Black;
 
-    public int PixelWidth => Display.Width;
-
-    public int PixelHeight => Display.Height;
-
-    public float PixelsPerUnit => PixelHeight / (2 * Size);
+    public float PixelsPerUnit => Display.Height / (2 * Size);
 
     public Vector3 ScreenToWorld(Vector2 screenPoint) => Position + ((screenPoint - Display.Size / 2) / PixelsPerUnit).WithZ(0);
 

@@ -28,7 +28,8 @@ public static class Overlay
     /// <summary>From the next shapes' coordinates to the world; the identity for each behaviour until it sets another.</summary>
     public static Matrix3x2 Matrix { get; set; }
 
-    public static void Line(Vector3 from, Vector3 to) => Prepare(SKPaintStyle.Stroke)?.DrawLine(from.X, from.Y, to.X, to.Y, Paint);
+    public static void Line(Vector3 from, Vector3 to) =>
+        Prepare(SKPaintStyle.Stroke)?.DrawLine(from.X, from.Y, to.X, to.Y, Paint);
 
     public static void WireSphere(Vector3 centre, float radius) =>
         Prepare(SKPaintStyle.Stroke)?.DrawCircle(centre.X, centre.Y, radius, Paint);

@@ -23,7 +23,8 @@ public sealed class Painter
     internal DrawStats Stats { get; private set; }
 
     /// <summary>Draws a sprite, or only the part of it inside a rectangle of art units.</summary>
-    public void Draw(Sprite sprite, in Matrix3x2 artToWorld, SKRect? part = null) => Draw(sprite, artToWorld, SKColors.White, part);
+    public void Draw(Sprite sprite, in Matrix3x2 artToWorld, SKRect? part = null) =>
+        Draw(sprite, artToWorld, SKColors.White, part);
 
     /// <summary>Draws a sprite in a tint of its own, on top of the drawable's.</summary>
     public void Draw(Sprite sprite, in Matrix3x2 artToWorld, SKColor tint, SKRect? part = null)
@@ -169,5 +170,8 @@ public sealed class Painter
     private static SKColor Multiply(SKColor a, SKColor b) => b == SKColors.White
         ? a
         : new SKColor(
-            (byte)(a.Red * b.Red / 255), (byte)(a.Green * b.Green / 255), (byte)(a.Blue * b.Blue / 255), (byte)(a.Alpha * b.Alpha / 255));
+            (byte)(a.Red * b.Red / 255),
+            (byte)(a.Green * b.Green / 255),
+            (byte)(a.Blue * b.Blue / 255),
+            (byte)(a.Alpha * b.Alpha / 255));
 }

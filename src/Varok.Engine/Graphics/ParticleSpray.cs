@@ -1,6 +1,8 @@
 namespace Varok.Engine.Graphics;
 
-/// <summary>One kind of particle in a <see cref="ParticleEmitter"/>. Each particle draws its own value from every range.</summary>
+/// <summary>
+/// One kind of particle in a <see cref="ParticleEmitter"/>. Each particle draws its own value from every range.
+/// </summary>
 public sealed record ParticleSpray(Sprite Sprite, int Count = 1)
 {
     private static readonly Curve Steady = new((0, 1));

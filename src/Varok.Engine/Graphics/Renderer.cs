@@ -95,7 +95,9 @@ internal static class Renderer
         Items.Add(item);
     }
 
-    /// <summary>The items of a group form a chain through <see cref="Items"/>, since other groups' may lie between them.</summary>
+    /// <summary>
+    /// The items of a group form a chain through <see cref="Items"/>, since other groups' may lie between them.
+    /// </summary>
     private record struct Item(Drawable Drawable, float Opacity, ClipRegion? Clip, int Next);
 
     private record struct Group(SortingLayer Layer, int Order, float Y, int Sequence, int First, int Last) : IComparable<Group>

@@ -6,7 +6,8 @@ public sealed class SpriteView(Sprite? sprite) : Drawable
     public Sprite? Sprite { get; set; } = sprite;
 
     /// <summary>A new object that shows a sprite.</summary>
-    public static SceneObject Of(Sprite sprite, string? name = null) => new SceneObject(name ?? sprite.Name).With(new SpriteView(sprite));
+    public static SceneObject Of(Sprite sprite, string? name = null) =>
+        new SceneObject(name ?? sprite.Name).With(new SpriteView(sprite));
 
     protected internal override void Draw(Painter painter)
     {

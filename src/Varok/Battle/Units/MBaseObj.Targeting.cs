@@ -53,8 +53,11 @@ public abstract partial class MBaseObj
             UnBlockTarget(_attackerUID);
         }
 
-        if (isFixedTarget && UserData.Instance.GetUnitData(targetObjUID, !IsEnemy()) is { refData.aggroorder: not EasilyLeftAggroOrder })
+        if (isFixedTarget
+            && UserData.Instance.GetUnitData(targetObjUID, !IsEnemy()) is { refData.aggroorder: not EasilyLeftAggroOrder })
+        {
             return;
+        }
 
         SetTargetObject(_attackerUID);
         ChangeState(FSMStates.DashMove);
@@ -66,7 +69,9 @@ public abstract partial class MBaseObj
         && FindNearestTargetByAggroOrder(units) is { } best
         && SetTargetObject(StickToLastChoice(best, units).UID);
 
-    /// <summary>The units of a side that this one may attack, within a range in tenths. The next search reuses the list.</summary>
+    /// <summary>
+    /// The units of a side that this one may attack, within a range in tenths. The next search reuses the list.
+    /// </summary>
     protected virtual List<MBaseObj>? FindUnitListByArea(int _range, bool _isTargetEnemy)
     {
         PhysicsWorld.OverlapCircle(Position.XY(), _range * TableUnit, GameConfig.UnitLayerMask, NearbyColliders);
@@ -76,8 +81,11 @@ public abstract partial class MBaseObj
         var units = EmptyCandidates();
         foreach (var collider in NearbyColliders)
         {
-            if (collider.Owner.Find<MBaseObj>() is { } unit && !IsBlockTarget(unit.UID) && unit.IsEnemy() == _isTargetEnemy && CanReach(unit))
+            if (collider.Owner.Find<MBaseObj>() is { } unit
+                && !IsBlockTarget(unit.UID) && unit.IsEnemy() == _isTargetEnemy && CanReach(unit))
+            {
                 units.Add(unit);
+            }
         }
 
         return units;
@@ -104,13 +112,16 @@ public abstract partial class MBaseObj
         return best;
     }
 
-    /// <summary>Aims at a point on the nearer side of a unit, so that attackers spread round it. False if it is the target already.</summary>
+    /// <summary>
+    /// Aims at a point on the nearer side of a unit, so that attackers spread round it. False if it is the target already.
+    /// </summary>
     protected virtual bool SetTargetObject(int _uid)
     {
         if ((_uid != NoTarget && _uid == targetObjUID) || Opponent(_uid) is not { } target)
             return false;
 
-        var isLeftNearer = Plane2.Distance(Position, target.GetLeftAttackPivot()) < Plane2.Distance(Position, target.GetRightAttackPivot());
+        var isLeftNearer =
+            Plane2.Distance(Position, target.GetLeftAttackPivot()) < Plane2.Distance(Position, target.GetRightAttackPivot());
         targetoffset = (isLeftNearer ? target.GetLeftAttackRnage() : target.GetRightAttackRnage()) - target.Position;
         targetObjUID = _uid;
         return true;
@@ -132,7 +143,9 @@ public abstract partial class MBaseObj
 
     private float DistanceToAimPoint(MBaseObj target) => Plane2.Distance(Position, AimPoint(target));
 
-    /// <summary>Beside a target that stands against a wall, the point moves out of the wall, or it could never be reached.</summary>
+    /// <summary>
+    /// Beside a target that stands against a wall, the point moves out of the wall, or it could never be reached.
+    /// </summary>
     private Vector3 AimPoint(MBaseObj target)
     {
         var point = target.Position + targetoffset;

@@ -121,7 +121,8 @@ public abstract partial class MBaseObj : Behaviour, Damageable
         spriteRenderers = [.. Owner.AllBelow<SpriteView>()];
         originColorLists = Array.ConvertAll(spriteRenderers, sprite => sprite.Colour);
         animator = Owner.FindBelow<Animator>();
-        renderRoot = animator?.Owner ?? Owner.Child("Anim") ?? throw new InvalidOperationException($"{Owner.Name} has nothing to show.");
+        renderRoot = animator?.Owner ?? Owner.Child("Anim")
+            ?? throw new InvalidOperationException($"{Owner.Name} has nothing to show.");
         defaultDirection = renderRoot.LocalScale.X;
         animationLink = renderRoot.Find<AnimationLink>();
         selectedObject = hpBar.Owner.Child("SelectedObj");

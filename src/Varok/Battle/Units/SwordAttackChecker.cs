@@ -1,6 +1,8 @@
 namespace Varok.Battle.Units;
 
-/// <summary>Sits beside the trigger of a melee weapon, picks out the opponents it touches and caps the hits of one swing.</summary>
+/// <summary>
+/// Sits beside the trigger of a melee weapon, picks out the opponents it touches and caps the hits of one swing.
+/// </summary>
 public sealed class SwordAttackChecker : Behaviour, IContactListener
 {
     private int maxMultiAttackCount;
