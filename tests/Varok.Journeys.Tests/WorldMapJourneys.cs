@@ -28,6 +28,26 @@ public class WorldMapJourneys
     }
 
     [Fact]
+    public void A_press_clicks_when_it_begins_while_a_button_is_still_selected_even_on_the_ground()
+    {
+        using var game = Play.From(Profiles.AfterTutorial);
+        var effects = SoundManager.Instance.audioSourceLists[(int)SoundType.Effect];
+        game.PanTo(Slot(1).Owner);
+        var grass = Play.ScreenPoint(Slot(1).Owner) + new Vector2(-200, 0);
+        Assert.Null(UiEvents.Raycast(grass));
+
+        game.OpenTab(MainUI.BottomTab.Worldmap);
+        game.Listen(2);
+        game.Click(grass);
+        Assert.True(effects.IsPlaying);
+
+        game.Listen(2);
+        game.Click(grass);
+        Assert.False(effects.IsPlaying);
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
     public void Every_stage_has_a_fort_that_the_camera_can_reach_and_that_shows_above_its_panel()
     {
         using var game = Play.From(Profiles.AfterTutorial);

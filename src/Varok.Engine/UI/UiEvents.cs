@@ -15,7 +15,7 @@ public static class UiEvents
     static UiEvents() => GlobalState.OnReset(() =>
     {
         Areas.Clear();
-        (Hovered, Pressed, Selected, grabbed, isDragging) = (null, null, null, null, false);
+        (Hovered, Pressed, Selected, SelectedBeforePress, grabbed, isDragging) = (null, null, null, null, null, false);
     });
 
     /// <summary>What lay under the pointer when this frame began, even if a click has hidden it since.</summary>
@@ -23,6 +23,12 @@ public static class UiEvents
 
     /// <summary>The object of the button that was pressed last; a press anywhere else clears it.</summary>
     public static SceneObject? Selected { get; private set; }
+
+    /// <summary>
+    /// The selection as it stood when this frame's events began, before a press could change it: the button pressed before,
+    /// even when this press lands elsewhere.
+    /// </summary>
+    public static SceneObject? SelectedBeforePress { get; private set; }
 
     internal static Button? Pressed { get; private set; }
 
@@ -48,6 +54,7 @@ public static class UiEvents
     internal static void Process()
     {
         var pointer = Controls.PointerPosition;
+        SelectedBeforePress = Selected;
         Hovered = Raycast(pointer);
         if (Controls.Wheel != 0)
             Hovered?.Owner.FindAbove<ScrollView>()?.TurnWheel(Controls.Wheel);

@@ -172,13 +172,32 @@ public static class CSVSerializer
         }
 
         if (type.IsEnum)
-            return Enum.Parse(type, cell);
+            return ConvertEnum(cell, type);
 
         // Spreadsheets export computed whole numbers with a fraction. They are rounded, a half to the even neighbour.
         if (cell.Contains('.') && (type == typeof(int) || type == typeof(long) || type == typeof(short)))
             return Convert.ChangeType(ConvertPlain(cell, typeof(float)), type);
 
         return ConvertPlain(cell, type);
+    }
+
+    /// <summary>
+    /// A member's exact name, or its value in decimal digits. Spaces, another case, a list of members and a number that no
+    /// member has all fail, where the general parser would take them.
+    /// </summary>
+    private static object ConvertEnum(string cell, Type type)
+    {
+        if (Array.IndexOf(Enum.GetNames(type), cell) >= 0)
+            return Enum.Parse(type, cell);
+
+        if (long.TryParse(cell, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            && Enum.ToObject(type, number) is var member && Enum.IsDefined(type, member)
+            && Convert.ToInt64(member, CultureInfo.InvariantCulture) == number)
+        {
+            return member;
+        }
+
+        throw new FormatException($"{type.Name} has no member {cell}.");
     }
 
     // Fractions are parsed apart because the general conversion skips commas, and would read 1,5 as 15.

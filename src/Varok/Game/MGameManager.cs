@@ -99,13 +99,13 @@ public sealed partial class MGameManager
 
     protected override void Frame()
     {
-        if (Controls.WentDown(Key.Primary) && UiEvents.Selected?.Find<Button>() is not null)
+        if (Controls.WentDown(Key.Primary) && UiEvents.SelectedBeforePress?.Find<Button>() is not null)
             SoundManager.Instance.Play("Sfx/etfx_pop_balloon", SoundType.Effect, 1);
     }
 
+    /// <summary>Leaves <c>Instance</c> set, as a destroyed one that the next manager to wake replaces.</summary>
     protected override void Destroyed()
     {
-        base.Destroyed();
         UtilExtension.Discard(ref spawnHeroCts);
         UtilExtension.Discard(ref stageCts);
         UtilExtension.Discard(ref followCameraCts);

@@ -38,6 +38,11 @@ public sealed class CSVSerializerTests
     [InlineData("id\n3000000000.0")]
     [InlineData("rate\n1,5")]
     [InlineData("kind\narcher")]
+    [InlineData("kind\n ARCHER ")]
+    [InlineData("kind\nTANKER,ARCHER")]
+    [InlineData("kind\n7")]
+    [InlineData("kind\n-1")]
+    [InlineData("kind\n4294967297")]
     [InlineData("counts\n1,2,,3")]
     [InlineData("id|ID\n1|2")]
     public void A_bad_cell_or_a_repeated_column_fails_the_table(string text)
