@@ -6,8 +6,11 @@ public static class Settings
     /// <summary>Scrambles the save file against casual editing. Changing it makes every save unreadable.</summary>
     public const string SaveKey = "vArOk";
 
-    /// <summary>Empty, since this build reports to no analytics service.</summary>
-    public const string AnalyticsKey = "";
+    /// <summary>
+    /// The analytics developer key: 22 letters and digits. This build's analytics only records that it started, and sends
+    /// nothing anywhere.
+    /// </summary>
+    public const string AnalyticsKey = "VarokQuellmar2026Build";
 
     /// <summary>Put in front of every path of <see cref="NetworkManager.SendToServer"/>.</summary>
     public const string JsonBaseAddress = "";

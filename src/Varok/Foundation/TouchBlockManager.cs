@@ -16,7 +16,9 @@ public sealed class TouchBlockManager : Singleton<TouchBlockManager>
             return;
 
         lockPanelLists.ForEach(panel => panel.SetTouchBlock(true));
-        ShowProgressLater(UtilExtension.Renew(ref tokenSource)).Forget();
+        tokenSource?.Clear();
+        tokenSource = new CancellationTokenSource();
+        ShowProgressLater(tokenSource.Token).Forget();
     }
 
     public void RemoveLock()

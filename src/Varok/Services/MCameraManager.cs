@@ -52,7 +52,7 @@ public sealed partial class MCameraManager : SingletonMono<MCameraManager>
         (mapSizeMinX, mapSizeMaxX, mapSizeMinY, mapSizeMaxY) = (_sizeMinX, _sizeMaxX, _sizeMinY, _sizeMaxY);
         ClampTarget();
         JumpToTarget();
-        newZoom = Math.Clamp(_zoomSize, _zoomMin, _zoomMax);
+        newZoom = Clamp(_zoomSize, _zoomMin, _zoomMax);
         if (newZoom != oldZoom)
             oldZoom = mainCamera.Size = newZoom;
     }
@@ -114,8 +114,13 @@ public sealed partial class MCameraManager : SingletonMono<MCameraManager>
     }
 
     private void ClampTarget() =>
-        newPos = new Vector3(
-            Math.Clamp(newPos.X, mapSizeMinX, mapSizeMaxX), Math.Clamp(newPos.Y, mapSizeMinY, mapSizeMaxY), CameraZ);
+        newPos = new Vector3(Clamp(newPos.X, mapSizeMinX, mapSizeMaxX), Clamp(newPos.Y, mapSizeMinY, mapSizeMaxY), CameraZ);
+
+    /// <summary>
+    /// Unlike <see cref="Math.Clamp(float, float, float)"/>, an inverted range from a stage file does not throw: the minimum
+    /// is tested first, so it wins.
+    /// </summary>
+    private static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
     private void JumpToTarget()
     {
@@ -144,7 +149,7 @@ public sealed partial class MCameraManager : SingletonMono<MCameraManager>
 
     private void EaseZoom()
     {
-        newZoom = Math.Clamp(newZoom, minZoomFactor, maxZoomFactor);
+        newZoom = Clamp(newZoom, minZoomFactor, maxZoomFactor);
         if (newZoom != oldZoom)
             oldZoom = mainCamera.Size += (newZoom - mainCamera.Size) * Easing.Clamp01(Time.Delta * zoomSpeed);
     }

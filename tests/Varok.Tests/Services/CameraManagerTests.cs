@@ -55,6 +55,27 @@ public class CameraManagerTests
     }
 
     [Fact]
+    public void An_inverted_zoom_or_bound_gives_its_minimum_in_every_later_step()
+    {
+        using var host = new HeadlessHost();
+        var camera = Wake();
+
+        camera.SetZoomAndSize(4, 6, 3, 5, -5, 2, -2);
+        Assert.Equal(6, Camera.Main.Size);
+        AssertAt(5, 2, camera);
+
+        // Zooming out from the minimum leaves it, and so lands on the maximum.
+        camera.SetFollowObject(Mark(-8, -8), 1);
+        host.TurnWheel(Middle, -1);
+        host.Run(2);
+
+        Assert.Equal(3, camera.ZoomSize);
+        Assert.InRange(Camera.Main.Size, 3, 5);
+        AssertAt(5, 2, camera);
+        Assert.Empty(host.Logged);
+    }
+
+    [Fact]
     public void A_uniform_glide_keeps_its_speed_in_real_time()
     {
         using var host = new HeadlessHost();

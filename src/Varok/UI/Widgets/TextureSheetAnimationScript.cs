@@ -18,7 +18,9 @@ public sealed class TextureSheetAnimationScript : Behaviour
     {
         (_tilesX, _tilesY, _framesCount, _fps) = (tilesX, tilesY, frames, fps);
         SetFrame(0);
-        Play(UtilExtension.Renew(ref cts)).Forget();
+        cts?.Clear();
+        cts = new CancellationTokenSource();
+        Play(cts.Token).Forget();
     }
 
     public void SetFrame(int frame)
