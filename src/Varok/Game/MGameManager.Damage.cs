@@ -9,6 +9,9 @@ public sealed partial class MGameManager
     private readonly List<Collider> splashed = [];
     private readonly List<Collider> bystanders = [];
 
+    /// <summary>Each hit effect's way back to the pool, made once for each clone, so that a hit allocates nothing.</summary>
+    private readonly Dictionary<ExplosionEffect, Action> boomEffectReturns = [];
+
     public void LauchProjectile(MBaseObj _attacker, int _targetUID)
     {
         if (Tables.GetProjectileInfoData(_attacker.UnitData.refUnitGradeData.projectileid) is not { } row
@@ -35,7 +38,9 @@ public sealed partial class MGameManager
         }
 
         var effect = Pool.Spawn<ExplosionEffect>(template, objRoot, _position.WithZ(0));
-        effect.SetData(_attackData, effect.Dispose);
+        if (!boomEffectReturns.TryGetValue(effect, out var returnToPool))
+            boomEffectReturns[effect] = returnToPool = () => Pool.Return(effect.Owner);
+        effect.SetData(_attackData, returnToPool);
     }
 
     /// <summary>Deals the splash damage of the attacker's grade around a point, to one unit more than its cap.</summary>

@@ -20,7 +20,7 @@ public class EffectTests
         ExplosionEffect Show()
         {
             var effect = Pool.Spawn<ExplosionEffect>(template);
-            effect.SetData(new AttackData(1, 1, 1, 1, true), effect.Dispose);
+            effect.SetData(new AttackData(1, 1, 1, 1, true), () => Pool.Return(effect.Owner));
             return effect;
         }
     }

@@ -6,6 +6,7 @@ public sealed class AnimationLink : Behaviour
     private Action? fireAction;
     private Action? aniEndAction;
     private Action<float>? timeScaleAction;
+    private Animator? animator;
 
     public void SetEvent(Action? _fireAction, Action? _aniEndAction) => (fireAction, aniEndAction) = (_fireAction, _aniEndAction);
 
@@ -20,7 +21,8 @@ public sealed class AnimationLink : Behaviour
     /// <summary>Sees to it that every clip reports its end. Clips are shared, so each gets the event only once.</summary>
     protected override void Created()
     {
-        foreach (var clip in Owner.Find<Animator>()?.Set.Clips ?? [])
+        animator = Owner.Find<Animator>();
+        foreach (var clip in animator?.Set.Clips ?? [])
         {
             if (clip.Events.All(existing => existing.Method != nameof(AniEnd)))
                 clip.Event(clip.Length, nameof(AniEnd), clip.Name);

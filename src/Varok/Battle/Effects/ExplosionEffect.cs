@@ -18,8 +18,8 @@ public sealed class ExplosionEffect : PooledEffect
             burstEffect.Ended = _endAction;
     }
 
-    /// <summary>Gives the effect back to the pool.</summary>
-    public void Dispose() => Pool.Return(Owner);
+    /// <summary>Gives the effect back to the pool. The game's end action does that itself.</summary>
+    private void Dispose() => Pool.Return(Owner);
 
     protected override void Created() => burstEffect = Owner.Find<ParticleEffect>();
 }
