@@ -4,11 +4,9 @@ namespace Varok.Data;
 public sealed class UnitBattleData : UnitData
 {
     public int killCount;
+    public bool isDead;
     public int battleUID;
     public int attackDamage;
-
-    /// <summary>Set by <see cref="UserData"/> alone, which keeps a count of the living.</summary>
-    public bool isDead { get; internal set; }
 
     /// <summary>The power rate scales the grade's hit points and damage, in percent.</summary>
     public static UnitBattleData Create(int battleUID, int uid, int tid, int grade, int count, bool isEnemy, int powerRate)

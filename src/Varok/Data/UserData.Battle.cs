@@ -9,9 +9,6 @@ public sealed partial class UserData
     private readonly Dictionary<int, UnitBattleData> enemyDataDic = [];
     private readonly Dictionary<int, UnitBattleData> battleHeroDataDic = [];
 
-    /// <summary>How many enemy records pass <see cref="IsLiveFighter"/>.</summary>
-    private int liveFighterCount;
-
     private static int BossUID => MGameManager.HasInstance ? MGameManager.Instance.EnemyBossUID : 0;
 
     public IReadOnlyCollection<UnitBattleData> EnemyRecords => enemyDataDic.Values;
@@ -19,13 +16,8 @@ public sealed partial class UserData
     /// <summary>The heroes and the castle, dead or alive.</summary>
     public IReadOnlyCollection<UnitBattleData> HeroRecords => battleHeroDataDic.Values;
 
-    public UnitBattleData AddEnemyData(int tid, int powerRate = FullPowerPercent)
-    {
-        var enemy = AddRecord(NoOwner, tid, grade: 1, count: 1, isEnemy: true, powerRate);
-        if (IsLiveFighter(enemy))
-            liveFighterCount++;
-        return enemy;
-    }
+    public UnitBattleData AddEnemyData(int tid, int powerRate = FullPowerPercent) =>
+        AddRecord(NoOwner, tid, grade: 1, count: 1, isEnemy: true, powerRate);
 
     public UnitBattleData AddVarokCastleData(int tid) =>
         AddRecord(NoOwner, tid, grade: 1, count: 1, isEnemy: false, FullPowerPercent);
@@ -64,10 +56,7 @@ public sealed partial class UserData
     /// <summary>Nobody is credited for the player's tap, nor for a shot that outlived its shooter's record.</summary>
     public void KillEnemy(int heroUID, int enemyUID)
     {
-        var enemy = enemyDataDic[enemyUID];
-        if (IsLiveFighter(enemy))
-            liveFighterCount--;
-        enemy.isDead = true;
+        enemyDataDic[enemyUID].isDead = true;
         GetBattleHeroData(heroUID)?.killCount += 1;
     }
 
@@ -77,11 +66,7 @@ public sealed partial class UserData
         GetEnemyData(enemyUID)?.killCount += 1;
     }
 
-    public void RemoveEnmey(int enemyUID)
-    {
-        if (enemyDataDic.Remove(enemyUID, out var enemy) && IsLiveFighter(enemy))
-            liveFighterCount--;
-    }
+    public void RemoveEnmey(int enemyUID) => enemyDataDic.Remove(enemyUID);
 
     public void RemoveBattleHero(int heroUID) => battleHeroDataDic.Remove(heroUID);
 
@@ -102,8 +87,21 @@ public sealed partial class UserData
     public List<UnitBattleData> GetAliveEnemyLists() =>
         [.. enemyDataDic.Values.Where(enemy => IsLiveFighter(enemy) || enemy.battleUID == BossUID)];
 
-    /// <summary>The length of <see cref="GetAliveEnemyLists"/>, cheap enough for every unit to ask every frame.</summary>
-    public int GetAliveEnemyCount() => liveFighterCount + (GetEnemyData(BossUID) is { } boss && !IsLiveFighter(boss) ? 1 : 0);
+    /// <summary>
+    /// The length of <see cref="GetAliveEnemyLists"/>, without making the list. It stops at the most that the caller needs to
+    /// know of, so that every unit can ask every frame.
+    /// </summary>
+    public int GetAliveEnemyCount(int atMost = int.MaxValue)
+    {
+        var (count, bossUID) = (0, BossUID);
+        foreach (var enemy in enemyDataDic.Values)
+        {
+            if ((IsLiveFighter(enemy) || enemy.battleUID == bossUID) && ++count == atMost)
+                break;
+        }
+
+        return count;
+    }
 
     /// <summary>The kills of all the copies of an owned hero.</summary>
     public int GetBattleKillCount(int uid) => battleHeroDataDic.Values.Where(hero => hero.uid == uid).Sum(hero => hero.killCount);
@@ -133,6 +131,5 @@ public sealed partial class UserData
     {
         enemyDataDic.Clear();
         battleHeroDataDic.Clear();
-        liveFighterCount = 0;
     }
 }

@@ -74,7 +74,7 @@ public sealed partial class MGameManager
         var template = MResourceManager.Instance.GetBuildResource(path)
             ?? throw new KeyNotFoundException($"There is no effect \"{path}\".");
         var effect = Pool.Spawn<EffectFeedback>(template, objRoot, enemy.Position);
-        if (User.IsWaveStage ? waveSpawnFinished && User.GetAliveEnemyCount() == 0 : _enemyUID == enemyBossUID)
+        if (User.IsWaveStage ? waveSpawnFinished && User.GetAliveEnemyCount(atMost: 1) == 0 : _enemyUID == enemyBossUID)
         {
             PlayFinalKill(enemy, effect);
         }

@@ -60,6 +60,12 @@ public sealed class BattleRecordTests
         foreach (var victim in (int[])[uids[0], uids[1], uids[1], uids[3]])
             user.KillEnemy(GameConfig.UserObjectUID, victim);
         AssertAlive(uids[0], uids[2]);
+
+        // The record is anyone's to mark, and the count follows it whichever way it goes.
+        user.GetEnemyData(uids[2])!.isDead = true;
+        AssertAlive(uids[0]);
+        user.GetEnemyData(uids[2])!.isDead = false;
+        AssertAlive(uids[0], uids[2]);
         foreach (var gone in (int[])[uids[1], uids[2], uids[2], uids[3]])
             user.RemoveEnmey(gone);
         AssertAlive(uids[0]);
@@ -70,6 +76,7 @@ public sealed class BattleRecordTests
         {
             Assert.Equal(expected, user.GetAliveEnemyLists().Select(enemy => enemy.battleUID));
             Assert.Equal(expected.Length, user.GetAliveEnemyCount());
+            Assert.Equal(Math.Min(expected.Length, 1), user.GetAliveEnemyCount(atMost: 1));
         }
     }
 

@@ -53,7 +53,7 @@ public class MHeroObj : MBaseObj
     /// <summary>Once only the boss is left on a normal stage, the hero goes for it wherever it stands.</summary>
     protected override List<MBaseObj>? FindUnitListByArea(int _range, bool _isTargetEnemy)
     {
-        if (UserData.Instance.IsWaveStage || UserData.Instance.GetAliveEnemyCount() != 1)
+        if (UserData.Instance.IsWaveStage || UserData.Instance.GetAliveEnemyCount(atMost: 2) != 1)
             return base.FindUnitListByArea(_range, _isTargetEnemy);
 
         var units = EmptyCandidates();
