@@ -1,9 +1,9 @@
 namespace Varok.Foundation;
 
 /// <summary>Folders of the built-in resources.</summary>
-public static class GamePath
+public class GamePath
 {
-    public const string PopupPath = "Popup";
+    public static readonly string PopupPath = "Popup";
 
     public static string GetImagePath(string path) => Path.Combine("Images", path);
 }

@@ -6,7 +6,7 @@ namespace Varok.Foundation;
 /// The game's wall clock, in whole UTC seconds since 1970. It takes one reading, from the network or the device, and then follows
 /// real time, so setting the device's clock while the game runs does not move it.
 /// </summary>
-public static class GameTime
+public class GameTime
 {
     // A server that claims a year outside these is talking nonsense, and the date arithmetic would overflow on some of it.
     private const int EarliestYear = 2000;

@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Varok.Foundation;
 
 /// <summary>The game's toolbox: files, time stamps, texts and scene objects.</summary>
-public static partial class Utill
+public partial class Utill
 {
     private const string EncryptionCode = Settings.SaveKey;
     private const string mLimitedTimeStringHMS = "{0:00}:{1:00}:{2:00}";
