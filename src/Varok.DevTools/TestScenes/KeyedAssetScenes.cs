@@ -40,9 +40,11 @@ internal static class KeyedAssetScenes
             ("Remove stage", Tone.Danger, trial.OnClickRemoveStageBtn),
         ];
 
+        // The data asset lists the heroes' templates, so that the readout can count the uses of each.
+        var heroes = Catalogue.Load<AtlasData>(TestAssets.HeroListKey);
         var rows = buttons.Select(button => Desk.Button(button.Caption, button.Tone, button.Action)).Chunk(3);
         var canvas = Desk.Canvas(rows.Select((row, i) => Desk.Row(row).Bottom(640 - 124 * i)))
-            .Add(SpawnCounts(), Kit.Well(160, 160, image.Owner).Bottom(800, -440));
+            .Add(SpawnCounts(() => heroes.Result?.atlas ?? []), Kit.Well(160, 160, image.Owner).Bottom(800, -440));
         return
         [
             Grounds.View(Grounds.Thicket, y: -1.6f),
@@ -81,12 +83,15 @@ internal static class KeyedAssetScenes
         ];
     }
 
-    private static SceneObject SpawnCounts() => Counts(
-        ("hero", SpawnTest.HeroKeys[0]),
-        ("stage", SpawnTest.StageKey),
-        ("reference", TestAssets.StatueKey),
-        ("atlas", TestAssets.AtlasKey));
+    private static SceneObject SpawnCounts(Func<IEnumerable<AssetReference<Template>>>? heroes = null) => Desk.Readout(() =>
+    {
+        var heroUses = (heroes?.Invoke() ?? [new(SpawnTest.HeroKeys[0])]).Select(hero => Catalogue.UseCount(hero.Key));
+        return $"Uses: hero {string.Join('/', heroUses)}, " + Uses(
+            ("stage", SpawnTest.StageKey), ("reference", TestAssets.StatueKey), ("atlas", TestAssets.AtlasKey));
+    });
 
-    private static SceneObject Counts(params (string Name, string Key)[] assets) =>
-        Desk.Readout(() => "Uses: " + string.Join(", ", assets.Select(asset => $"{asset.Name} {Catalogue.UseCount(asset.Key)}")));
+    private static SceneObject Counts(params (string Name, string Key)[] assets) => Desk.Readout(() => "Uses: " + Uses(assets));
+
+    private static string Uses(params (string Name, string Key)[] assets) =>
+        string.Join(", ", assets.Select(asset => $"{asset.Name} {Catalogue.UseCount(asset.Key)}"));
 }

@@ -6,6 +6,7 @@ namespace Varok.DevTools.TestScenes;
 public static class TestAssets
 {
     public const string AtlasKey = "Test/Atlas";
+    public const string HeroListKey = "Test/HeroList";
     public const string StatueKey = "Test/Statue";
     public const string SpriteKey = "Test/Sprite";
     public const string MaterialKey = "Test/Material";
@@ -16,6 +17,7 @@ public static class TestAssets
         foreach (var (key, unit) in SpawnTest.HeroKeys.Zip(["skeleton", "goblin", "imp"]))
             store.RegisterTemplate(key, () => Grounds.Figure(unit).With(new HeroTest()));
 
+        store.Register(HeroListKey, () => new AtlasData([.. SpawnTest.HeroKeys.Select(key => new AssetReference<Template>(key))]));
         store.RegisterTemplate(SpawnTest.StageKey, Stage);
         store.RegisterTemplate(StatueKey, () => Grounds.Prop("Scenery/statue"));
         store.Register(AtlasKey, () => new SpriteAtlas([new(SpawnTest.TreeSpriteName, Art.Sprite("Scenery/oak"))]));

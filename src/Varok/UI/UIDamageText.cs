@@ -6,10 +6,11 @@ public sealed class UIDamageText : Behaviour
     private const float LifeSeconds = 10;
 
     private CancellationTokenSource? cts;
+    private UiRect rectTransform = null!;
 
     public required Label damageText { get; init; }
 
-    public UiRect GetRectTransform => damageText.Rect;
+    public UiRect GetRectTransform => rectTransform;
 
     private Action ReturnToPool => field ??= () => Pool.Return(Owner);
 
@@ -18,6 +19,8 @@ public sealed class UIDamageText : Behaviour
         damageText.Text = _damage.Digits();
         Wait.Then(LifeSeconds, ReturnToPool, UtilExtension.Renew(ref cts));
     }
+
+    protected override void Created() => rectTransform = damageText.Rect;
 
     protected override void Disabled() => UtilExtension.Discard(ref cts);
 }

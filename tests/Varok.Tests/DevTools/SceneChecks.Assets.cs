@@ -37,6 +37,7 @@ internal sealed partial class SceneChecks
         Press("Remove heroes", "Remove stage", "Release reference");
         Assert.Empty(The<SpawnTest>().Owner.Children);
         Assert.Equal([0, 0, 0], Uses());
+        Assert.Equal(1, Catalogue.UseCount(TestAssets.HeroListKey));
     }
 
     public void FilteredReferences()
