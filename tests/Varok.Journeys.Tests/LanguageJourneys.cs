@@ -22,6 +22,19 @@ public class LanguageJourneys
         Assert.Equal(switched, Texts(game));
     }
 
+    [Fact]
+    public void A_stage_loads_behind_a_caption_in_the_language_chosen_since_the_start()
+    {
+        using var game = Play.From(Profiles.AfterTutorial);
+        game.Press(game.Get<MainUI>().optionButton).Press("日本語").Press(game.Get<OptionPopup>().closeBtn!);
+
+        game.Start(1);
+
+        Assert.NotNull(game.Find<LoadingUI>());
+        Assert.True(game.Shows("読み込み中..."));
+        Assert.False(game.Shows("Loading..."));
+    }
+
     /// <summary>All that is written on the screen, but for clocks and amounts.</summary>
     private static List<string> Texts(Play game) =>
         [.. Scene.FindAll<Label>().Select(label => string.Concat(label.Text.Where(char.IsLetter))).Order(StringComparer.Ordinal)];

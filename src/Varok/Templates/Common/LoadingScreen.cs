@@ -7,11 +7,15 @@ public static class LoadingScreen
 
     private static readonly string[] Marchers = ["goblin", "skeleton", "imp"];
 
-    /// <summary>The animation alone, to be put on a picture or a backdrop.</summary>
-    public static SceneObject Animation(out Animator animator)
+    /// <summary>
+    /// The animation alone, to be put on a picture or a backdrop. Without a text key its caption is fixed, for the title,
+    /// which shows before a language is chosen.
+    /// </summary>
+    public static SceneObject Animation(out Animator animator, string? captionKey = null)
     {
         var clip = new Clip("Loading", Seconds, loops: true);
-        var root = Kit.Group("Loading", 640, 320, Kit.Text("Loading...", 50, 600).Bottom(30));
+        var caption = captionKey is null ? Kit.Text("Loading...", 50, 600) : Kit.Local(captionKey, 50, 600);
+        var root = Kit.Group("Loading", 640, 320, caption.Bottom(30));
         foreach (var (i, name) in Marchers.Index())
         {
             var (start, hop) = (i * Seconds / 4, Seconds / 2);

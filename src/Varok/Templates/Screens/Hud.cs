@@ -51,6 +51,6 @@ public static class Hud
     private static LoadingUI Loading() => Kit.Backdrop(Palette.Night)
         .With(new PointerArea())
         .Add(Kit.Image(Art.Sprite("Interface/march")).Owner)
-        .Add(LoadingScreen.Animation(out var animator).Scaled(1.4f).Centre(0, -280))
+        .Add(LoadingScreen.Animation(out var animator, "hud_loading").Scaled(1.4f).Centre(0, -280))
         .Attach(new LoadingUI { animator = animator });
 }
