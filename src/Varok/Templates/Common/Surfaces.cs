@@ -25,6 +25,31 @@ public static class Surfaces
     public static Sprite Patch(SKColor colour, float width, float height, float radius) =>
         Make((nameof(Patch), colour, radius), width, height, (canvas, box) => Fill(canvas, box, radius, Tone.Flat(colour)));
 
+    /// <summary>A golden ring of a rounded rectangle, outlined in ink, whose line runs along the given size.</summary>
+    public static Sprite Ring(float width, float height, float radius, float thickness) =>
+        Make((nameof(Ring), radius, thickness), width + thickness, height + thickness, (canvas, box) =>
+        {
+            var line = SKRect.Inflate(box, -thickness / 2, -thickness / 2);
+            using var ink = new SKPaint
+            {
+                IsAntialias = true,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = thickness,
+                Color = Palette.Ink,
+            };
+            canvas.DrawRoundRect(line, radius, radius, ink);
+            using var shader = SKShader.CreateLinearGradient(
+                new(0, line.Top), new(0, line.Bottom), [Tone.Gold.Light, Tone.Gold.Dark], SKShaderTileMode.Clamp);
+            using var gold = new SKPaint
+            {
+                IsAntialias = true,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = thickness / 2,
+                Shader = shader,
+            };
+            canvas.DrawRoundRect(line, radius, radius, gold);
+        });
+
     /// <summary>A box with a light edge, which sets it off from whatever dark or violet thing is behind it.</summary>
     public static Sprite Card(Tone tone, float width, float height) => Make((nameof(Card), tone), width, height, (canvas, box) =>
     {

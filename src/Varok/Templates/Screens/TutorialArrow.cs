@@ -4,7 +4,9 @@ namespace Varok.Templates.Screens;
 public static class TutorialArrow
 {
     private const float ButtonSize = 240;
-    private const float SpotSize = 310;
+    private const float PointerWidth = 190;
+    private const float PointerHeight = 220;
+    private const float BounceHeight = 60;
 
     // The dimming comes late, so that the player first sees what the last press has brought, such as the first victory.
     private static readonly Clip FadeIn = new Clip("FadeIn", 2)
@@ -15,24 +17,38 @@ public static class TutorialArrow
     public static TutorialTouchObject Create()
     {
         var next = UiRect.Sized("Next", ButtonSize, ButtonSize).Attach(new Button());
-        var ring = Kit.Image(Art.Sprite("Interface/spot_ring")).Owner.Pulsing(0.025f, 0.7f);
-        var pointer = Kit.Image(Art.Sprite("Interface/pointer"), 190, 220).Owner.Bouncing(60).At(0, SpotSize / 2 + 90);
-        var arm = new SceneObject("Arm", pointer).With(new LeanInwards());
-        var arrow = new SceneObject("Arrow", Spotlight(), ring, arm, next.Owner);
+        var ring = Kit.Image(null, ArrowPlacement.SpotSize, ArrowPlacement.SpotSize);
+        var pointer = Kit.Image(Art.Sprite("Interface/pointer"), PointerWidth, PointerHeight).Owner.Bouncing(BounceHeight);
+        var arm = new SceneObject("Arm", pointer);
+        var (spotlight, hole) = Spotlight();
+        var arrow = new SceneObject("Arrow", spotlight.Owner, ring.Owner.Pulsing(0.025f, 0.7f), arm, next.Owner);
+        var touch = new TutorialTouchObject { arrowObj = arrow, nextButton = next };
+        arrow.With(new ArrowPlacement
+        {
+            Touch = touch,
+            Hole = spotlight,
+            HoleShape = hole,
+            Ring = ring,
+            Arm = arm,
+            Pointer = pointer,
+            PointerSize = new Vector2(PointerWidth, PointerHeight),
+            Bounce = BounceHeight,
+        });
 
         return UiRect.Stretched("TutorialArrow")
             .Add(arrow)
             .With(new PointerArea())
             .Playing(FadeIn)
-            .Attach(new TutorialTouchObject { arrowObj = arrow, nextButton = next });
+            .Attach(touch);
     }
 
-    private static SceneObject Spotlight()
+    private static (UiRect Hole, UiMask Shape) Spotlight()
     {
         // Twice the screen, so that it covers all of it from any corner.
         var size = 2 * Display.DesignSize;
         var dim = UiRect.Sized("Dim", size.X, size.Y)
             .With(new CutoutMaskUI(Surfaces.Patch(Palette.Dim.WithAlpha(110), size.X, size.Y, radius: 0)));
-        return Kit.Group("Spotlight", SpotSize, SpotSize, dim).With(new UiMask { CornerRadius = SpotSize / 2 });
+        var spot = UiRect.Sized("Spotlight", ArrowPlacement.SpotSize, ArrowPlacement.SpotSize).Add(dim);
+        return (spot.Get<UiRect>(), spot.Attach(new UiMask()));
     }
 }

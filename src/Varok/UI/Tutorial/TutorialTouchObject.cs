@@ -10,11 +10,15 @@ public sealed class TutorialTouchObject : Behaviour
     public required SceneObject arrowObj { get; init; }
     public required Button nextButton { get; init; }
 
+    /// <summary>The control that the arrow follows, if its step has one.</summary>
+    public TutorialTouchEvent? Target { get; private set; }
+
     /// <summary>Where no control is marked the arrow stays put, and its button still ends the step.</summary>
     public void SetData(int _tutoID, Action _action)
     {
         var token = UtilExtension.Renew(ref cts);
-        if (Scene.FindAll<TutorialTouchEvent>().Find(mark => mark.TutorialID == _tutoID) is { } target)
+        Target = Scene.FindAll<TutorialTouchEvent>().Find(mark => mark.TutorialID == _tutoID);
+        if (Target is { } target)
             Follow(target, token).Forget();
         else
             Log.Error($"There is no TutoEventButton {_tutoID}");
