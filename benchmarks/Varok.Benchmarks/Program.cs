@@ -20,9 +20,11 @@ internal static class Program
                 SaveLateProfile(dataFolder);
                 return 0;
             case ["window", var dataFolder]:
-                return new WindowRun(dataFolder).Run();
+                return new WindowRun(dataFolder, WindowRun.DefaultSize, suffix: "").Run();
+            case ["window-large", var dataFolder]:
+                return new WindowRun(dataFolder, WindowRun.LargeSize, suffix: "-large").Run();
             default:
-                Console.Error.WriteLine("Usage: battles UNITS... | profile DIR | window DIR");
+                Console.Error.WriteLine("Usage: battles UNITS... | profile DIR | window DIR | window-large DIR");
                 return BadUsageExitCode;
         }
     }

@@ -1,10 +1,17 @@
 namespace Varok.Benchmarks;
 
 /// <summary>
-/// One sitting in the real window: the title, the load of every stage, the busiest battle, and then the yardstick.
+/// One sitting in the real window: the title, zooming the world map, the load of every stage, the busiest battle, and then
+/// the yardstick.
 /// </summary>
-internal sealed class WindowRun(string dataFolder)
+/// <param name="suffix">Ends the name of each line, to tell the sizes of window apart.</param>
+internal sealed class WindowRun(string dataFolder, SKSizeI windowSize, string suffix)
 {
+    public static readonly SKSizeI DefaultSize = new(540, 960);
+
+    /// <summary>Where a high-density display puts the game: a pixel for each of the interface's design units.</summary>
+    public static readonly SKSizeI LargeSize = new(1080, 1920);
+
     /// <summary>With a late party, no other stage shows as many sprites at once.</summary>
     private const int BusiestStage = GameConfig.WaveStageID_02;
 
@@ -14,6 +21,17 @@ internal sealed class WindowRun(string dataFolder)
     private const double BusiestShare = 0.2;
 
     private const int BareFrames = 300;
+
+    /// <summary>From the nearest zoom to the farthest and back, so many times.</summary>
+    private const int ZoomSweeps = 3;
+
+    /// <summary>A brisk turn of the wheel.</summary>
+    private const double NotchSeconds = 0.1;
+
+    /// <summary>Of the camera's size, in world units: near enough to its goal for the zoom to count as ended.</summary>
+    private const float ZoomSettled = 0.01f;
+
+    private const double LongestSweepSeconds = 20;
 
     private readonly List<(FrameCost Cost, DrawStats Drawn)> frames = [];
     private Task? sitting;
@@ -29,7 +47,7 @@ internal sealed class WindowRun(string dataFolder)
         {
             DataFolder = dataFolder,
             TimeServer = null,
-            WindowSize = new SKSizeI(540, 960),
+            WindowSize = windowSize,
             Seed = 1,
             Unthrottled = true,
             Draw = Draw,
@@ -70,6 +88,7 @@ internal sealed class WindowRun(string dataFolder)
         var title = DateTime.Now - process.StartTime;
         Scene.FindAll<UIIntro>()[0].StartGame();
         await PlayWhile(() => Scene.Name != "Main");
+        var zoom = await Zoom();
 
         List<(int Stage, TimeSpan Took)> loads = [];
         foreach (var stage in DataManager.Instance.StageinfoArray.Select(row => row.id))
@@ -84,12 +103,57 @@ internal sealed class WindowRun(string dataFolder)
         var yardstick = await DrawBare(drawn);
 
         var slowest = loads.MaxBy(load => load.Took);
-        Console.WriteLine(FrameCost.Summarise("window-battle", battle));
-        Console.WriteLine(FrameCost.Summarise("window-bare", yardstick));
-        Console.WriteLine($"window-sprites count={drawn.Sprites} mean_pixels={drawn.Pixels / drawn.Sprites:0}");
-        Console.WriteLine($"start-to-title ms={title.TotalMilliseconds:0}");
-        Console.WriteLine($"slowest-stage-load ms={slowest.Took.TotalMilliseconds:0} stage={slowest.Stage}");
-        Console.WriteLine($"peak-memory mb={peakBytes >> 20}");
+        Console.WriteLine(FrameCost.Summarise($"window-battle{suffix}", battle));
+        Console.WriteLine(FrameCost.Summarise($"window-bare{suffix}", yardstick));
+        Console.WriteLine(FrameCost.SummariseTimes($"window-zoom{suffix}", zoom));
+        if (windowSize == DefaultSize)
+        {
+            Console.WriteLine($"window-sprites count={drawn.Sprites} mean_pixels={drawn.Pixels / drawn.Sprites:0}");
+            Console.WriteLine($"start-to-title ms={title.TotalMilliseconds:0}");
+            Console.WriteLine($"slowest-stage-load ms={slowest.Took.TotalMilliseconds:0} stage={slowest.Stage}");
+        }
+
+        Console.WriteLine($"peak-memory{suffix} mb={peakBytes >> 20}");
+    }
+
+    /// <summary>Turns the wheel over the middle of the world map, from the nearest zoom to the farthest and back.</summary>
+    private async Task<List<FrameCost>> Zoom()
+    {
+        SdlPointer.MoveTo(new Vector2(windowSize.Width, windowSize.Height) / 2);
+        await WheelTo(GameConfig.WorldMapZoomMin);
+        frames.Clear();
+        for (var i = 0; i < ZoomSweeps; i++)
+        {
+            await WheelTo(GameConfig.WorldMapZoomMax);
+            await WheelTo(GameConfig.WorldMapZoomMin);
+        }
+
+        return frames.ConvertAll(frame => frame.Cost);
+    }
+
+    /// <summary>A notch at a time, until the camera has come to rest at that size.</summary>
+    private async Task WheelTo(float size)
+    {
+        var (start, lastNotch) = (Stopwatch.GetTimestamp(), 0L);
+        while (MathF.Abs(Camera.Main.Size - size) > ZoomSettled)
+        {
+            if (Stopwatch.GetElapsedTime(start).TotalSeconds > LongestSweepSeconds)
+                throw new InvalidOperationException($"The wheel did not bring the map's camera to {size}.");
+
+            if (MCameraManager.Instance.ZoomSize != size && Stopwatch.GetElapsedTime(lastNotch).TotalSeconds >= NotchSeconds)
+            {
+                SdlPointer.TurnWheel(MathF.Sign(MCameraManager.Instance.ZoomSize - size));
+                lastNotch = Stopwatch.GetTimestamp();
+            }
+
+            await PlayWhile(FrameToCome());
+        }
+    }
+
+    private Func<bool> FrameToCome()
+    {
+        var next = Time.FrameCount + 1;
+        return () => Time.FrameCount < next;
     }
 
     /// <summary>From the start of a stage, through its loading animation, until its first frame is on the screen.</summary>
@@ -107,8 +171,7 @@ internal sealed class WindowRun(string dataFolder)
     private Task Leave()
     {
         Manager.ExitStage();
-        var next = Time.FrameCount + 1;
-        return PlayWhile(() => Time.FrameCount < next);
+        return PlayWhile(FrameToCome());
     }
 
     private async Task<(List<FrameCost> Costs, DrawStats Mean)> Fight()
