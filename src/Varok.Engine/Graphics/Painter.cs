@@ -13,6 +13,9 @@ public sealed class Painter
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint shapePaint = new() { IsAntialias = true };
     private readonly Dictionary<(SKColor, float), SKColorFilter> filters = [];
+
+    /// <summary>Which of the tiles that are about to be drawn another raster has filled in, row by row.</summary>
+    private readonly List<bool> filled = [];
     private SKCanvas canvas = null!;
     private Matrix3x2 worldToPixels;
     private SKRect view;
@@ -42,7 +45,7 @@ public sealed class Painter
         if (part is { } crop)
             visible = SKRect.Intersect(visible, crop);
 
-        var raster = RasterCache.For(sprite, scale, visible);
+        var raster = RasterCache.For(sprite, scale, visible, out var filler);
         var shown = raster.PixelsIn(visible);
         if (shown.Width <= 0 || shown.Height <= 0)
             return;
@@ -52,8 +55,10 @@ public sealed class Painter
         if (raster.IsWhole)
             Stats = Stats.With(shown.Width * shown.Height * MathF.Abs(toPixels.GetDeterminant()));
         UseColour(Multiply(colour, tint));
+        if (filler is not null)
+            Fill(raster, raster.TilesIn(visible), shown, filler, artToPixels);
         SetMatrix(toPixels);
-        DrawTiles(raster, raster.TilesIn(visible), shown, isExact ? Exact : Smooth);
+        DrawTiles(raster, raster.TilesIn(visible), shown, isExact ? Exact : Smooth, skippingFilled: filler is not null);
     }
 
     /// <summary>Fills a rectangle of an object's own units.</summary>
@@ -112,12 +117,42 @@ public sealed class Painter
         }
     }
 
-    private void DrawTiles(Raster raster, SKRectI range, SKRect shown, SKSamplingOptions sampling)
+    /// <summary>
+    /// Draws, from another raster, the parts of the tiles in a range that are not ready to be drawn, and marks them in
+    /// <see cref="filled"/>. Each part is drawn a pixel larger, so that the tiles drawn over it leave no seam.
+    /// </summary>
+    private void Fill(Raster raster, SKRectI range, SKRect shown, Raster filler, in Matrix3x2 artToPixels)
     {
+        filled.Clear();
+        SetMatrix(Matrix3x2.CreateScale(1 / filler.Scale) * artToPixels);
+        var spare = 1 / filler.Scale;
         for (var row = range.Top; row < range.Bottom; row++)
         {
             for (var column = range.Left; column < range.Right; column++)
             {
+                var tile = raster.TileAt(column, row);
+                var part = SKRect.Intersect(tile.Area, shown);
+                var toArt = 1 / raster.Scale;
+                var art = new SKRect(
+                    part.Left * toArt - spare, part.Top * toArt - spare, part.Right * toArt + spare, part.Bottom * toArt + spare);
+                var isFilled = !tile.IsReady(RasterCache.Gpu) && filler.IsPainted(art);
+                filled.Add(isFilled);
+                if (isFilled)
+                    DrawTiles(filler, filler.TilesIn(art), filler.PixelsIn(art), Smooth);
+            }
+        }
+    }
+
+    private void DrawTiles(Raster raster, SKRectI range, SKRect shown, SKSamplingOptions sampling, bool skippingFilled = false)
+    {
+        var index = 0;
+        for (var row = range.Top; row < range.Bottom; row++)
+        {
+            for (var column = range.Left; column < range.Right; column++)
+            {
+                if (skippingFilled && filled[index++])
+                    continue;
+
                 var tile = raster.TileAt(column, row);
                 var target = SKRect.Intersect(tile.Area, shown);
                 var source = target;

@@ -46,41 +46,75 @@ internal sealed class Raster
         : SKRectI.Empty;
 
     /// <summary>Whether a rectangle of art units could be drawn without painting anything.</summary>
-    public bool IsPainted(SKRect art)
+    public bool IsPainted(SKRect art) => All(art, static (tile, _) => tile.IsPainted, gpu: null);
+
+    /// <summary>Whether a rectangle of art units could be drawn without painting or uploading anything.</summary>
+    public bool IsReady(SKRect art, GRContext? gpu) => All(art, static (tile, gpu) => tile.IsReady(gpu), gpu);
+
+    /// <summary>Marks the tiles that there are within a rectangle of art units as needed in view.</summary>
+    public void Keep(SKRect art)
     {
         var range = TilesIn(art);
         for (var row = range.Top; row < range.Bottom; row++)
         {
             for (var column = range.Left; column < range.Right; column++)
             {
-                if (!tiles.TryGetValue((column, row), out var tile) || !tile.IsPainted)
-                    return false;
+                if (tiles.TryGetValue((column, row), out var tile))
+                    tile.LastUse = tile.LastShown = RasterCache.DrawCount;
             }
         }
-
-        return true;
     }
 
-    public void PaintInBackground(SKRect art)
+    /// <summary>The share of the tiles that a rectangle of art units touches that are painted.</summary>
+    public float PaintedShare(SKRect art)
+    {
+        var (range, painted) = (TilesIn(art), 0);
+        for (var row = range.Top; row < range.Bottom; row++)
+        {
+            for (var column = range.Left; column < range.Right; column++)
+                painted += tiles.TryGetValue((column, row), out var tile) && tile.IsPainted ? 1 : 0;
+        }
+
+        return range.Width * range.Height > 0 ? (float)painted / (range.Width * range.Height) : 0;
+    }
+
+    /// <summary>Moves the painted tiles in a rectangle of art units to the graphics card, while the allowance lasts.</summary>
+    public void Upload(SKRect art, GRContext gpu, ref long allowanceBytes)
+    {
+        var range = TilesIn(art);
+        for (var row = range.Top; row < range.Bottom; row++)
+        {
+            for (var column = range.Left; column < range.Right && allowanceBytes > 0; column++)
+            {
+                if (tiles.TryGetValue((column, row), out var tile) && tile.IsPainted && !tile.IsReady(gpu))
+                {
+                    tile.Upload(gpu);
+                    allowanceBytes -= tile.Bytes;
+                }
+            }
+        }
+    }
+
+    public void PaintInBackground(SKRect art, TileUrgency urgency)
     {
         var range = TilesIn(art);
         for (var row = range.Top; row < range.Bottom; row++)
         {
             for (var column = range.Left; column < range.Right; column++)
-                TileAt(column, row).PaintInBackground();
+                (urgency == TileUrgency.Ahead ? TileAheadAt(column, row) : TileAt(column, row))?.PaintInBackground(urgency);
         }
     }
 
+    /// <summary>A tile that is needed in view.</summary>
     public RasterTile TileAt(int column, int row)
     {
         if (!tiles.TryGetValue((column, row), out var tile))
         {
-            var square = SKRectI.Create(area.Left + column * tileSize, area.Top + row * tileSize, tileSize, tileSize);
-            tiles[(column, row)] = tile = new RasterTile(this, (column, row), SKRectI.Intersect(area, square));
+            tiles[(column, row)] = tile = NewTile(column, row);
             RasterCache.Admit(tile);
         }
 
-        tile.LastUse = RasterCache.DrawCount;
+        tile.LastUse = tile.LastShown = RasterCache.DrawCount;
         return tile;
     }
 
@@ -89,5 +123,43 @@ internal sealed class Raster
         tiles.Remove(place);
         if (tiles.Count == 0)
             sprite.Rasters.Remove(this);
+    }
+
+    /// <summary>A tile that may soon be needed, if there is room for it.</summary>
+    private RasterTile? TileAheadAt(int column, int row)
+    {
+        if (!tiles.TryGetValue((column, row), out var tile))
+        {
+            var made = NewTile(column, row);
+            if (!RasterCache.HasRoomAhead(made.Bytes))
+                return null;
+
+            tiles[(column, row)] = tile = made;
+            RasterCache.Admit(tile);
+        }
+
+        tile.LastUse = RasterCache.DrawCount;
+        return tile;
+    }
+
+    private RasterTile NewTile(int column, int row)
+    {
+        var square = SKRectI.Create(area.Left + column * tileSize, area.Top + row * tileSize, tileSize, tileSize);
+        return new RasterTile(this, (column, row), SKRectI.Intersect(area, square));
+    }
+
+    private bool All(SKRect art, Func<RasterTile, GRContext?, bool> condition, GRContext? gpu)
+    {
+        var range = TilesIn(art);
+        for (var row = range.Top; row < range.Bottom; row++)
+        {
+            for (var column = range.Left; column < range.Right; column++)
+            {
+                if (!tiles.TryGetValue((column, row), out var tile) || !condition(tile, gpu))
+                    return false;
+            }
+        }
+
+        return true;
     }
 }

@@ -3,9 +3,9 @@ namespace Varok.Engine.Graphics;
 /// <summary>Chooses the raster that a sprite is drawn from, and keeps the pixels within a budget.</summary>
 internal static class RasterCache
 {
-    // Together 20 MB for a window of 540 by 960.
-    private const long LeastBudgetBytes = 8 << 20;
-    private const long BudgetBytesPerDisplayPixel = 24;
+    // Together 20 MB for a window of 540 by 960, and 38 MB for 1080 by 1920.
+    private const long LeastBudgetBytes = 14 << 20;
+    private const long BudgetBytesPerDisplayPixel = 12;
 
     /// <summary>Scales come in half octaves; a raster may be stretched by this much of one before the next is made.</summary>
     private const float StretchAllowance = 0.3f;
@@ -15,11 +15,19 @@ internal static class RasterCache
     /// <summary>How far beyond the view a large picture is painted ahead, as a share of the view's shorter side.</summary>
     private const float Lookahead = 0.3f;
 
+    /// <summary>The pixels moved to the graphics card in a frame for a sprite that is still shown by a stand-in.</summary>
+    /// <remarks>About 3 ms with software OpenGL.</remarks>
+    private const long UploadBytesPerFrame = 2 << 20;
+
     private static readonly List<RasterTile> Tiles = [];
     private static long bytes;
     private static bool isLive;
+    private static long uploadAllowance;
+    private static long aheadRefusedIn = -1;
 
     public static long DrawCount { get; private set; }
+
+    private static long Budget => LeastBudgetBytes + BudgetBytesPerDisplayPixel * Display.Width * Display.Height;
 
     /// <summary>The graphics card that the frame is drawn with, if any.</summary>
     public static GRContext? Gpu { get; private set; }
@@ -29,37 +37,57 @@ internal static class RasterCache
     {
         isLive = live;
         DrawCount++;
+        uploadAllowance = UploadBytesPerFrame;
+
+        // A new screen may have come on top of the last one, when both were needed.
+        if (bytes > Budget)
+            Trim(Budget * 7 / 8, shownSince: DrawCount - 1);
+
         var gpu = canvas.Context as GRContext;
         if (gpu == Gpu)
             return;
 
         // Textures are of no use on any other target.
-        Trim(toBytes: 0, unusedSince: DrawCount);
+        Trim(toBytes: 0, shownSince: long.MaxValue);
         Gpu = gpu;
     }
 
     /// <summary>The raster to draw the visible rectangle of a sprite's art units from.</summary>
-    public static Raster For(Sprite sprite, float pixelsPerArtUnit, SKRect visible)
+    /// <param name="filler">
+    /// Another raster that has some of what the chosen one lacks, and has to be drawn under it there. A zoom out may leave
+    /// the view wider than any raster, but only its edge has to be painted on the spot.
+    /// </param>
+    public static Raster For(Sprite sprite, float pixelsPerArtUnit, SKRect visible, out Raster? filler)
     {
         var wanted = AtScale(sprite, pixelsPerArtUnit);
+        filler = null;
         if (!isLive)
             return wanted;
 
         var chosen = wanted;
-        if (!wanted.IsPainted(visible))
+        if (!wanted.IsReady(visible, Gpu))
         {
-            var standIn = StandIn(sprite, wanted.Scale, visible);
+            var standIn = StandIn(sprite, wanted, visible);
+            if (standIn is null && !wanted.IsWhole)
+                filler = Filler(sprite, wanted, visible);
+
+            // Before the wanted tiles take room, which could otherwise be this.
+            (standIn ?? filler)?.Keep(visible);
 
             // Without one the frame has to wait, and then workers help only where there are several tiles to share out.
             if (standIn is not null || !wanted.IsWhole)
-                wanted.PaintInBackground(visible);
-            chosen = standIn ?? wanted;
+                wanted.PaintInBackground(visible, standIn is null ? TileUrgency.Now : TileUrgency.InView);
+
+            // Uploads are paced too, since a change of zoom readies many tiles at once.
+            if ((standIn ?? filler) is not null && Gpu is not null)
+                wanted.Upload(visible, Gpu, ref uploadAllowance);
+            chosen = standIn is null || wanted.IsReady(visible, Gpu) ? wanted : standIn;
         }
 
         if (!wanted.IsWhole)
         {
             var margin = Lookahead * Math.Min(Display.Width, Display.Height) / pixelsPerArtUnit;
-            wanted.PaintInBackground(SKRect.Inflate(visible, margin, margin));
+            wanted.PaintInBackground(SKRect.Inflate(visible, margin, margin), TileUrgency.Ahead);
         }
 
         return chosen;
@@ -68,12 +96,29 @@ internal static class RasterCache
     /// <summary>Room is made before the tile is painted, so that a new screen never comes on top of a full cache.</summary>
     public static void Admit(RasterTile tile)
     {
-        tile.LastUse = DrawCount;
+        tile.LastUse = tile.LastShown = DrawCount;
         Tiles.Add(tile);
         bytes += tile.Bytes;
-        var budget = LeastBudgetBytes + BudgetBytesPerDisplayPixel * Display.Width * Display.Height;
-        if (bytes > budget)
-            Trim(budget * 7 / 8, unusedSince: DrawCount - 1);
+        if (bytes > Budget)
+            Trim(Budget * 7 / 8, shownSince: DrawCount - 1);
+    }
+
+    /// <summary>
+    /// Whether a tile ahead of the view fits in the budget, after dropping what has not been asked for lately. What is in view
+    /// may push the cache past its budget, but nothing that is only ahead of it.
+    /// </summary>
+    public static bool HasRoomAhead(int tileBytes)
+    {
+        if (aheadRefusedIn == DrawCount)
+            return false;
+
+        if (bytes + tileBytes > Budget)
+            Trim(Budget * 7 / 8, shownSince: DrawCount - 1, sparingAhead: true);
+        if (bytes + tileBytes <= Budget)
+            return true;
+
+        aheadRefusedIn = DrawCount;
+        return false;
     }
 
     public static void Drop(Sprite sprite)
@@ -100,16 +145,48 @@ internal static class RasterCache
         return raster;
     }
 
-    /// <summary>Of the rasters that have all of the visible part, the nearest in scale.</summary>
-    private static Raster? StandIn(Sprite sprite, float scale, SKRect visible) =>
-        sprite.Rasters.Where(raster => raster.IsPainted(visible)).MinBy(raster => MathF.Abs(MathF.Log2(raster.Scale / scale)));
+    /// <summary>
+    /// Of the other rasters that have all of the visible part, the nearest in scale; one that needs no upload if there is one.
+    /// </summary>
+    private static Raster? StandIn(Sprite sprite, Raster wanted, SKRect visible)
+    {
+        var painted = sprite.Rasters.Where(raster => raster != wanted && raster.IsPainted(visible));
+        return painted.Where(raster => raster.IsReady(visible, Gpu)).MinBy(raster => Distance(raster, wanted))
+            ?? painted.MinBy(raster => Distance(raster, wanted));
+    }
 
-    /// <summary>Drops the least recently used tiles, but none that was used in or after a given frame.</summary>
-    private static void Trim(long toBytes, long unusedSince)
+    /// <summary>Of the other rasters, the one that has the most of the visible part; of those, the nearest in scale.</summary>
+    private static Raster? Filler(Sprite sprite, Raster wanted, SKRect visible)
+    {
+        Raster? best = null;
+        var (bestShare, bestDistance) = (0f, 0f);
+        foreach (var raster in sprite.Rasters)
+        {
+            var (share, distance) = (raster.PaintedShare(visible), Distance(raster, wanted));
+            if (raster != wanted && share > 0 && (share > bestShare || (share == bestShare && distance < bestDistance)))
+                (best, bestShare, bestDistance) = (raster, share, distance);
+        }
+
+        return best;
+    }
+
+    /// <summary>In octaves.</summary>
+    private static float Distance(Raster a, Raster b) => MathF.Abs(MathF.Log2(a.Scale / b.Scale));
+
+    /// <summary>
+    /// Drops the least recently used tiles, but none that was needed in view in or after a given frame; nor, if sparing those
+    /// ahead, any that was asked for then.
+    /// </summary>
+    private static void Trim(long toBytes, long shownSince, bool sparingAhead = false)
     {
         Tiles.Sort(static (a, b) => b.LastUse.CompareTo(a.LastUse));
-        while (bytes > toBytes && Tiles[^1] is var oldest && oldest.LastUse < unusedSince)
-            Discard(oldest);
+        for (var i = Tiles.Count - 1; i >= 0 && bytes > toBytes; i--)
+        {
+            if (sparingAhead && Tiles[i].LastUse >= shownSince)
+                break;
+            if (Tiles[i].LastShown < shownSince)
+                Discard(Tiles[i]);
+        }
     }
 
     private static void Discard(RasterTile tile)

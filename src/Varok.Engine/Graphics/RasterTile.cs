@@ -4,7 +4,7 @@ namespace Varok.Engine.Graphics;
 /// One piece of a <see cref="Raster"/>. It is painted by whoever gets to it first: a worker thread that was asked to, or the main
 /// thread when it cannot go on without it. Painting reads only a finished picture, so it touches nothing of the game.
 /// </summary>
-internal sealed class RasterTile(Raster raster, (int Column, int Row) place, SKRectI area) : IThreadPoolWorkItem
+internal sealed class RasterTile(Raster raster, (int Column, int Row) place, SKRectI area)
 {
     /// <summary>Each tile repeats this many pixels of its neighbours, so that filtering shows no seam.</summary>
     public const int Gutter = 1;
@@ -12,7 +12,7 @@ internal sealed class RasterTile(Raster raster, (int Column, int Row) place, SKR
     private readonly SKImageInfo info = new(area.Width + 2 * Gutter, area.Height + 2 * Gutter);
     private readonly Lock painting = new();
     private volatile SKImage? image;
-    private bool isOrdered;
+    private volatile TileUrgency ordered;
     private bool isUploaded;
     private bool isDiscarded;
 
@@ -24,33 +24,56 @@ internal sealed class RasterTile(Raster raster, (int Column, int Row) place, SKR
 
     public bool IsPainted => image is not null;
 
+    /// <summary>The last frame that the tile was asked for, in view or ahead of it.</summary>
     public long LastUse { get; set; }
 
-    public void PaintInBackground()
+    /// <summary>The last frame that the tile was needed in view.</summary>
+    public long LastShown { get; set; }
+
+    public void PaintInBackground(TileUrgency urgency)
     {
-        if (isOrdered || IsPainted)
+        if (ordered >= urgency || IsPainted)
             return;
 
-        isOrdered = true;
-        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        ordered = urgency;
+        TilePainter.Order(this, urgency);
     }
+
+    /// <summary>On a worker thread.</summary>
+    public void PaintOrdered()
+    {
+        if (RasterCache.DrawCount - LastUse > TilePainter.StaleFrames)
+            ordered = TileUrgency.None;
+        else
+            Paint();
+    }
+
+    /// <summary>Whether the tile can be drawn at once: painted, and on the graphics card if there is one.</summary>
+    public bool IsReady(GRContext? gpu) => IsPainted && (gpu is null || isUploaded);
 
     /// <summary>The pixels, at once. Given a graphics card they move there, so that they are not held twice.</summary>
     public SKImage Image(GRContext? gpu)
     {
         if (!IsPainted)
             Paint();
-        if (gpu is not null && !isUploaded)
-        {
-            isUploaded = true;
-            if (image!.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture)
-            {
-                image.Dispose();
-                image = texture;
-            }
-        }
+        if (gpu is not null)
+            Upload(gpu);
 
         return image!;
+    }
+
+    /// <summary>Moves painted pixels to the graphics card.</summary>
+    public void Upload(GRContext gpu)
+    {
+        if (isUploaded || image is null)
+            return;
+
+        isUploaded = true;
+        if (image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture)
+        {
+            image.Dispose();
+            image = texture;
+        }
     }
 
     public void Discard()
@@ -63,8 +86,6 @@ internal sealed class RasterTile(Raster raster, (int Column, int Row) place, SKR
 
         raster.Forget(place);
     }
-
-    void IThreadPoolWorkItem.Execute() => Paint();
 
     private void Paint()
     {
