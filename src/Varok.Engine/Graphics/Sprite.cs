@@ -31,10 +31,16 @@ public sealed class Sprite
     /// </summary>
     public void Free()
     {
-        RasterCache.Drop(this);
+        FreePixels();
         if (picture.IsValueCreated)
             picture.Value.Dispose();
     }
+
+    /// <summary>
+    /// Gives back the pixels of a sprite that will not be drawn for a while, and keeps the drawing. Worth it for a large one that
+    /// another screen replaces, since the last frame's pixels are kept while the next frame is painted.
+    /// </summary>
+    public void FreePixels() => RasterCache.Drop(this);
 
     private SKPicture Record(Action<SKCanvas> draw)
     {

@@ -19,6 +19,9 @@ internal sealed class LandView : Drawable
         picture = null;
     }
 
+    /// <summary>A battle covers the whole map, and needs the room.</summary>
+    protected override void Disabled() => picture?.FreePixels();
+
     protected override void Destroyed() => picture?.Free();
 
     protected override void Draw(Painter painter)
