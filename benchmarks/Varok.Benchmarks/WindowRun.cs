@@ -138,7 +138,11 @@ internal sealed class WindowRun(string dataFolder, SKSizeI windowSize, string su
         while (MathF.Abs(Camera.Main.Size - size) > ZoomSettled)
         {
             if (Stopwatch.GetElapsedTime(start).TotalSeconds > LongestSweepSeconds)
-                throw new InvalidOperationException($"The wheel did not bring the map's camera to {size}.");
+            {
+                throw new InvalidOperationException(
+                    $"The wheel did not bring the map's camera to {size}: it stayed at {Camera.Main.Size}, "
+                    + $"with the pointer over {UiEvents.Hovered?.Owner.Name ?? "the map"}.");
+            }
 
             if (MCameraManager.Instance.ZoomSize != size && Stopwatch.GetElapsedTime(lastNotch).TotalSeconds >= NotchSeconds)
             {
