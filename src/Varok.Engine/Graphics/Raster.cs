@@ -130,11 +130,10 @@ internal sealed class Raster
     {
         if (!tiles.TryGetValue((column, row), out var tile))
         {
-            var made = NewTile(column, row);
-            if (!RasterCache.HasRoomAhead(made.Bytes))
+            if (!RasterCache.HasRoomAhead(RasterTile.BytesFor(AreaOf(column, row))))
                 return null;
 
-            tiles[(column, row)] = tile = made;
+            tiles[(column, row)] = tile = NewTile(column, row);
             RasterCache.Admit(tile);
         }
 
@@ -142,11 +141,10 @@ internal sealed class Raster
         return tile;
     }
 
-    private RasterTile NewTile(int column, int row)
-    {
-        var square = SKRectI.Create(area.Left + column * tileSize, area.Top + row * tileSize, tileSize, tileSize);
-        return new RasterTile(this, (column, row), SKRectI.Intersect(area, square));
-    }
+    private RasterTile NewTile(int column, int row) => new(this, (column, row), AreaOf(column, row));
+
+    private SKRectI AreaOf(int column, int row) =>
+        SKRectI.Intersect(area, SKRectI.Create(area.Left + column * tileSize, area.Top + row * tileSize, tileSize, tileSize));
 
     private bool All(SKRect art, Func<RasterTile, GRContext?, bool> condition, GRContext? gpu)
     {

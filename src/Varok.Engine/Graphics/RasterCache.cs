@@ -150,9 +150,19 @@ internal static class RasterCache
     /// </summary>
     private static Raster? StandIn(Sprite sprite, Raster wanted, SKRect visible)
     {
-        var painted = sprite.Rasters.Where(raster => raster != wanted && raster.IsPainted(visible));
-        return painted.Where(raster => raster.IsReady(visible, Gpu)).MinBy(raster => Distance(raster, wanted))
-            ?? painted.MinBy(raster => Distance(raster, wanted));
+        Raster? best = null;
+        var (bestIsReady, bestDistance) = (false, 0f);
+        foreach (var raster in sprite.Rasters)
+        {
+            if (raster == wanted || !raster.IsPainted(visible))
+                continue;
+
+            var (isReady, distance) = (raster.IsReady(visible, Gpu), Distance(raster, wanted));
+            if (best is null || (isReady && !bestIsReady) || (isReady == bestIsReady && distance < bestDistance))
+                (best, bestIsReady, bestDistance) = (raster, isReady, distance);
+        }
+
+        return best;
     }
 
     /// <summary>Of the other rasters, the one that has the most of the visible part; of those, the nearest in scale.</summary>

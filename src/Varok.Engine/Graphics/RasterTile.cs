@@ -9,7 +9,7 @@ internal sealed class RasterTile(Raster raster, (int Column, int Row) place, SKR
     /// <summary>Each tile repeats this many pixels of its neighbours, so that filtering shows no seam.</summary>
     public const int Gutter = 1;
 
-    private readonly SKImageInfo info = new(area.Width + 2 * Gutter, area.Height + 2 * Gutter);
+    private readonly SKImageInfo info = InfoFor(area);
     private readonly Lock painting = new();
     private volatile SKImage? image;
     private volatile TileUrgency ordered;
@@ -21,6 +21,8 @@ internal sealed class RasterTile(Raster raster, (int Column, int Row) place, SKR
     public SKRectI Area => area;
 
     public int Bytes => info.BytesSize;
+
+    public static int BytesFor(SKRectI area) => InfoFor(area).BytesSize;
 
     public bool IsPainted => image is not null;
 
@@ -86,6 +88,8 @@ internal sealed class RasterTile(Raster raster, (int Column, int Row) place, SKR
 
         raster.Forget(place);
     }
+
+    private static SKImageInfo InfoFor(SKRectI area) => new(area.Width + 2 * Gutter, area.Height + 2 * Gutter);
 
     private void Paint()
     {

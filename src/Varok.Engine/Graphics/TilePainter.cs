@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Varok.Engine.Graphics;
 
 /// <summary>
@@ -12,21 +10,26 @@ internal static class TilePainter
     public const int StaleFrames = 2;
 
     private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
-    /// <summary>By urgency, the most urgent first.</summary>
-    private static readonly ConcurrentStack<RasterTile>[] Orders = [[], [], []];
 
+    /// <summary>Stacks by urgency, the most urgent first; lists, which make no garbage once they have grown.</summary>
+    private static readonly List<RasterTile>[] Orders = [[], [], []];
+
+    private static readonly Worker OneWorker = new();
+
+    private static readonly Lock Ordering = new();
     private static int running;
 
     public static void Order(RasterTile tile, TileUrgency urgency)
     {
-        Orders[TileUrgency.Now - urgency].Push(tile);
+        lock (Ordering)
+            Orders[TileUrgency.Now - urgency].Add(tile);
         StartWorker();
     }
 
     private static void StartWorker()
     {
         if (Interlocked.Increment(ref running) <= Workers)
-            ThreadPool.UnsafeQueueUserWorkItem(static _ => Work(), null);
+            ThreadPool.UnsafeQueueUserWorkItem(OneWorker, preferLocal: false);
         else
             Interlocked.Decrement(ref running);
     }
@@ -39,18 +42,34 @@ internal static class TilePainter
         Interlocked.Decrement(ref running);
 
         // A tile ordered just before the count went down would otherwise wait for the next order.
-        if (Array.Exists(Orders, static orders => !orders.IsEmpty))
+        bool isOrdered;
+        lock (Ordering)
+            isOrdered = Array.Exists(Orders, static orders => orders.Count > 0);
+        if (isOrdered)
             StartWorker();
     }
 
     private static RasterTile? Next()
     {
-        foreach (var orders in Orders)
+        lock (Ordering)
         {
-            if (orders.TryPop(out var tile))
-                return tile;
+            foreach (var orders in Orders)
+            {
+                if (orders.Count > 0)
+                {
+                    var tile = orders[^1];
+                    orders.RemoveAt(orders.Count - 1);
+                    return tile;
+                }
+            }
         }
 
         return null;
+    }
+
+    /// <summary>One work item serves for all, since it holds nothing.</summary>
+    private sealed class Worker : IThreadPoolWorkItem
+    {
+        public void Execute() => Work();
     }
 }
