@@ -14,8 +14,8 @@ public sealed class Painter
     private readonly SKPaint shapePaint = new() { IsAntialias = true };
     private readonly Dictionary<(SKColor, float), SKColorFilter> filters = [];
 
-    /// <summary>Which of the tiles that are about to be drawn another raster has filled in, row by row.</summary>
-    private readonly List<bool> filled = [];
+    /// <summary>Which raster, if any, has filled in each of the tiles that are about to be drawn, row by row.</summary>
+    private readonly List<Raster?> filledFrom = [];
     private SKCanvas canvas = null!;
     private Matrix3x2 worldToPixels;
     private SKRect view;
@@ -45,7 +45,7 @@ public sealed class Painter
         if (part is { } crop)
             visible = SKRect.Intersect(visible, crop);
 
-        var raster = RasterCache.For(sprite, scale, visible, out var filler);
+        var raster = RasterCache.For(sprite, scale, visible, out var filler, out var backdrop);
         var shown = raster.PixelsIn(visible);
         if (shown.Width <= 0 || shown.Height <= 0)
             return;
@@ -55,10 +55,11 @@ public sealed class Painter
         if (raster.IsWhole)
             Stats = Stats.With(shown.Width * shown.Height * MathF.Abs(toPixels.GetDeterminant()));
         UseColour(Multiply(colour, tint));
-        if (filler is not null)
-            Fill(raster, raster.TilesIn(visible), shown, filler, artToPixels);
+        var isFilled = (filler ?? backdrop) is not null;
+        if (isFilled)
+            Fill(raster, raster.TilesIn(visible), shown, filler, backdrop, artToPixels);
         SetMatrix(toPixels);
-        DrawTiles(raster, raster.TilesIn(visible), shown, isExact ? Exact : Smooth, skippingFilled: filler is not null);
+        DrawTiles(raster, raster.TilesIn(visible), shown, isExact ? Exact : Smooth, skippingFilled: isFilled);
     }
 
     /// <summary>Fills a rectangle of an object's own units.</summary>
@@ -118,29 +119,64 @@ public sealed class Painter
     }
 
     /// <summary>
-    /// Draws, from another raster, the parts of the tiles in a range that are not ready to be drawn, and marks them in
-    /// <see cref="filled"/>. Each part is drawn a pixel larger, so that the tiles drawn over it leave no seam.
+    /// Draws, from other rasters, the parts of the tiles in a range that are not ready to be drawn, and marks them in
+    /// <see cref="filledFrom"/>. The filler serves where it is ready, then the backdrop, then the filler where it is only
+    /// painted; the backdrop goes first, so that the finer filler covers it. Each part is drawn a pixel larger, so that the tiles
+    /// drawn over it leave no seam.
     /// </summary>
-    private void Fill(Raster raster, SKRectI range, SKRect shown, Raster filler, in Matrix3x2 artToPixels)
+    private void Fill(Raster raster, SKRectI range, SKRect shown, Raster? filler, Raster? backdrop, in Matrix3x2 artToPixels)
     {
-        filled.Clear();
-        SetMatrix(Matrix3x2.CreateScale(1 / filler.Scale) * artToPixels);
-        var spare = 1 / filler.Scale;
+        filledFrom.Clear();
         for (var row = range.Top; row < range.Bottom; row++)
         {
             for (var column = range.Left; column < range.Right; column++)
             {
                 var tile = raster.TileAt(column, row);
-                var part = SKRect.Intersect(tile.Area, shown);
-                var toArt = 1 / raster.Scale;
-                var art = new SKRect(
-                    part.Left * toArt - spare, part.Top * toArt - spare, part.Right * toArt + spare, part.Bottom * toArt + spare);
-                var isFilled = !tile.IsReady(RasterCache.Gpu) && filler.IsPainted(art);
-                filled.Add(isFilled);
-                if (isFilled)
-                    DrawTiles(filler, filler.TilesIn(art), filler.PixelsIn(art), Smooth);
+                Raster? source = null;
+                if (!tile.IsReady(RasterCache.Gpu))
+                {
+                    if (filler is not null && filler.IsReady(PartOf(tile, shown, raster, filler), RasterCache.Gpu))
+                        source = filler;
+                    else if (backdrop is not null)
+                        source = backdrop;
+                    else if (filler is not null && filler.IsPainted(PartOf(tile, shown, raster, filler)))
+                        source = filler;
+                }
+
+                filledFrom.Add(source);
             }
         }
+
+        if (backdrop is not null)
+            FillFrom(backdrop, raster, range, shown, artToPixels);
+        if (filler is not null)
+            FillFrom(filler, raster, range, shown, artToPixels);
+    }
+
+    private void FillFrom(Raster source, Raster raster, SKRectI range, SKRect shown, in Matrix3x2 artToPixels)
+    {
+        SetMatrix(Matrix3x2.CreateScale(1 / source.Scale) * artToPixels);
+        var index = 0;
+        for (var row = range.Top; row < range.Bottom; row++)
+        {
+            for (var column = range.Left; column < range.Right; column++)
+            {
+                if (filledFrom[index++] != source)
+                    continue;
+
+                var art = PartOf(raster.TileAt(column, row), shown, raster, source);
+                DrawTiles(source, source.TilesIn(art), source.PixelsIn(art), Smooth);
+            }
+        }
+    }
+
+    /// <summary>The art units of the shown part of a tile, a pixel of another raster larger all round.</summary>
+    private static SKRect PartOf(RasterTile tile, SKRect shown, Raster raster, Raster source)
+    {
+        var part = SKRect.Intersect(tile.Area, shown);
+        var (toArt, spare) = (1 / raster.Scale, 1 / source.Scale);
+        return new SKRect(
+            part.Left * toArt - spare, part.Top * toArt - spare, part.Right * toArt + spare, part.Bottom * toArt + spare);
     }
 
     private void DrawTiles(Raster raster, SKRectI range, SKRect shown, SKSamplingOptions sampling, bool skippingFilled = false)
@@ -150,7 +186,7 @@ public sealed class Painter
         {
             for (var column = range.Left; column < range.Right; column++)
             {
-                if (skippingFilled && filled[index++])
+                if (skippingFilled && filledFrom[index++] is not null)
                     continue;
 
                 var tile = raster.TileAt(column, row);

@@ -3,7 +3,7 @@ namespace Varok.Engine.Graphics;
 /// <summary>A sprite's pixels at one scale. A large one is cut into tiles, each made when it first comes near the view.</summary>
 internal sealed class Raster
 {
-    private const int LargestWholePixels = 640;
+    public const int LargestWholePixels = 640;
     private const int TilePixels = 256;
 
     private readonly Sprite sprite;
@@ -24,6 +24,8 @@ internal sealed class Raster
             (int)MathF.Ceiling(bounds.Right * scale) + 1, (int)MathF.Ceiling(bounds.Bottom * scale) + 1);
         tileSize = Math.Max(area.Width, area.Height) > LargestWholePixels ? TilePixels : LargestWholePixels;
     }
+
+    public Sprite Sprite => sprite;
 
     public SKPicture Picture { get; }
 

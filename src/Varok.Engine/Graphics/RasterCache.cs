@@ -3,9 +3,10 @@ namespace Varok.Engine.Graphics;
 /// <summary>Chooses the raster that a sprite is drawn from, and keeps the pixels within a budget.</summary>
 internal static class RasterCache
 {
-    // Together 20 MB for a window of 540 by 960, and 38 MB for 1080 by 1920.
-    private const long LeastBudgetBytes = 14 << 20;
-    private const long BudgetBytesPerDisplayPixel = 12;
+    // Together 20 MB for a window of 540 by 960, and 29 MB for 1080 by 1920: at that size a screen's tiles are the larger part of
+    // the process's memory.
+    private const long LeastBudgetBytes = 17 << 20;
+    private const long BudgetBytesPerDisplayPixel = 6;
 
     /// <summary>Scales come in half octaves; a raster may be stretched by this much of one before the next is made.</summary>
     private const float StretchAllowance = 0.3f;
@@ -20,6 +21,7 @@ internal static class RasterCache
     private const long UploadBytesPerFrame = 2 << 20;
 
     private static readonly List<RasterTile> Tiles = [];
+    private static readonly List<(Raster Raster, SKRect Art)> Ahead = [];
     private static long bytes;
     private static bool isLive;
     private static long uploadAllowance;
@@ -55,14 +57,21 @@ internal static class RasterCache
     /// <summary>The raster to draw the visible rectangle of a sprite's art units from.</summary>
     /// <param name="filler">
     /// Another raster that has some of what the chosen one lacks, and has to be drawn under it there. A zoom out may leave
-    /// the view wider than any raster, but only its edge has to be painted on the spot.
+    /// the view wider than any raster.
     /// </param>
-    public static Raster For(Sprite sprite, float pixelsPerArtUnit, SKRect visible, out Raster? filler)
+    /// <param name="backdrop">
+    /// The large sprite's backdrop, ready to be drawn where neither the chosen raster nor the filler is, so that nothing has to
+    /// be painted on the spot.
+    /// </param>
+    public static Raster For(Sprite sprite, float pixelsPerArtUnit, SKRect visible, out Raster? filler, out Raster? backdrop)
     {
         var wanted = AtScale(sprite, pixelsPerArtUnit);
-        filler = null;
+        (filler, backdrop) = (null, null);
         if (!isLive)
             return wanted;
+
+        // Only a sprite that has been shown at more than one size is likely to change size again.
+        var standBy = wanted.IsWhole || (sprite.Backdrop is null && sprite.Rasters.Count < 2) ? null : BackdropOf(sprite);
 
         var chosen = wanted;
         if (!wanted.IsReady(visible, Gpu))
@@ -78,19 +87,37 @@ internal static class RasterCache
             if (standIn is not null || !wanted.IsWhole)
                 wanted.PaintInBackground(visible, standIn is null ? TileUrgency.Now : TileUrgency.InView);
 
+            if (standIn is null && standBy is not null && standBy.IsReady(sprite.Bounds, Gpu))
+                backdrop = standBy;
+
             // Uploads are paced too, since a change of zoom readies many tiles at once.
-            if ((standIn ?? filler) is not null && Gpu is not null)
+            if ((standIn ?? filler ?? backdrop) is not null && Gpu is not null)
+            {
                 wanted.Upload(visible, Gpu, ref uploadAllowance);
+                filler?.Upload(visible, Gpu, ref uploadAllowance);
+            }
+
             chosen = standIn is null || wanted.IsReady(visible, Gpu) ? wanted : standIn;
         }
 
         if (!wanted.IsWhole)
         {
             var margin = Lookahead * Math.Min(Display.Width, Display.Height) / pixelsPerArtUnit;
-            wanted.PaintInBackground(SKRect.Inflate(visible, margin, margin), TileUrgency.Ahead);
+            Ahead.Add((wanted, SKRect.Inflate(visible, margin, margin)));
         }
 
         return chosen;
+    }
+
+    /// <summary>
+    /// Orders the tiles ahead of the view, once the frame has asked for all that it shows: they may take only the room that is
+    /// left, and a screen that comes on top, such as the loading screen over a new stage, must not find it taken.
+    /// </summary>
+    public static void EndFrame()
+    {
+        foreach (var (raster, art) in Ahead)
+            raster.PaintInBackground(art, TileUrgency.Ahead);
+        Ahead.Clear();
     }
 
     /// <summary>Room is made before the tile is painted, so that a new screen never comes on top of a full cache.</summary>
@@ -123,8 +150,25 @@ internal static class RasterCache
 
     public static void Drop(Sprite sprite)
     {
-        foreach (var tile in Tiles.FindAll(tile => sprite.Rasters.Contains(tile.Raster)))
+        foreach (var tile in Tiles.FindAll(tile => tile.Raster.Sprite == sprite))
             Discard(tile);
+    }
+
+    /// <summary>
+    /// A large sprite's backdrop: all of it in one tile, marked as needed in view, and painted by a worker and then moved to the
+    /// graphics card as the frames' allowance lets it, before a sudden view needs it.
+    /// </summary>
+    private static Raster BackdropOf(Sprite sprite)
+    {
+        var bounds = sprite.Bounds;
+
+        // Two pixels to spare on each side for the raster's own margin.
+        var scale = (Raster.LargestWholePixels - 4) / MathF.Max(bounds.Width, bounds.Height);
+        var backdrop = sprite.Backdrop ??= new Raster(sprite, scale);
+        backdrop.PaintInBackground(bounds, TileUrgency.InView);
+        if (Gpu is not null)
+            backdrop.Upload(bounds, Gpu, ref uploadAllowance);
+        return backdrop;
     }
 
     /// <summary>

@@ -29,6 +29,8 @@ internal static class Renderer
             Overlay.Draw(canvas, Painter, worldToPixels);
         }
 
+        RasterCache.EndFrame();
+
         canvas.RestoreToCount(saved);
     }
 

@@ -25,6 +25,9 @@ public sealed class Sprite
 
     internal List<Raster> Rasters { get; } = [];
 
+    /// <summary>All of a large drawing in one small raster, kept while it is shown: what a sudden view falls back on.</summary>
+    internal Raster? Backdrop { get; set; }
+
     /// <summary>
     /// Gives back the memory of a sprite that will never be drawn again. Worth it for a large one, which the garbage collector
     /// takes for a few bytes and is in no hurry to collect.

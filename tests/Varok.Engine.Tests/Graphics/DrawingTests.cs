@@ -70,6 +70,37 @@ public class DrawingTests
         }
     }
 
+    [Fact]
+    public void A_sudden_zoom_out_on_a_large_picture_is_whole_and_in_place_at_once()
+    {
+        using var host = WithCamera();
+        const float Half = 100 * Sprite.ArtUnitsPerWorldUnit;
+        var box = new SKRect(-Half, -Half, Half, Half);
+        Scene.Add(SpriteView.Of(new Sprite("halves", box, canvas =>
+        {
+            canvas.DrawRect(new SKRect(-Half, -Half, Half * 0.6f, Half), new SKPaint { Color = SKColors.Lime });
+            canvas.DrawRect(new SKRect(Half * 0.6f, -Half, Half, Half), new SKPaint { Color = SKColors.Cyan });
+        })));
+        using var picture = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(picture);
+        // The border between the halves runs down the middle of the view.
+        Camera.Main.Owner.Position = new Vector3(60, 0, 0);
+        Camera.Main.Size = 6;
+        for (var i = 0; i < 20; i++)
+        {
+            GameLoop.DrawLive(canvas);
+            Thread.Sleep(10);
+        }
+
+        // Wider than anything painted.
+        Camera.Main.Size = 11;
+        GameLoop.DrawLive(canvas);
+
+        Assert.DoesNotContain(picture.Pixels, pixel => pixel.Green < 250 || pixel.Red > 5);
+        Assert.True(picture.GetPixel(200, 480).Blue < 5);
+        Assert.True(picture.GetPixel(340, 480).Blue > 250);
+    }
+
     private static HeadlessHost WithCamera()
     {
         var host = new HeadlessHost();
