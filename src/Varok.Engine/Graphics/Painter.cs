@@ -120,9 +120,8 @@ public sealed class Painter
 
     /// <summary>
     /// Draws, from other rasters, the parts of the tiles in a range that are not ready to be drawn, and marks them in
-    /// <see cref="filledFrom"/>. The filler serves where it is ready, then the backdrop, then the filler where it is only
-    /// painted; the backdrop goes first, so that the finer filler covers it. Each part is drawn a pixel larger, so that the tiles
-    /// drawn over it leave no seam.
+    /// <see cref="filledFrom"/>. The filler serves where it is painted, and the backdrop elsewhere; the backdrop goes first, so
+    /// that the finer filler covers it. Each part is drawn a pixel larger, so that the tiles drawn over it leave no seam.
     /// </summary>
     private void Fill(Raster raster, SKRectI range, SKRect shown, Raster? filler, Raster? backdrop, in Matrix3x2 artToPixels)
     {
@@ -135,12 +134,10 @@ public sealed class Painter
                 Raster? source = null;
                 if (!tile.IsReady(RasterCache.Gpu))
                 {
-                    if (filler is not null && filler.IsReady(PartOf(tile, shown, raster, filler), RasterCache.Gpu))
+                    if (filler is not null && filler.IsPainted(PartOf(tile, shown, raster, filler)))
                         source = filler;
                     else if (backdrop is not null)
                         source = backdrop;
-                    else if (filler is not null && filler.IsPainted(PartOf(tile, shown, raster, filler)))
-                        source = filler;
                 }
 
                 filledFrom.Add(source);
