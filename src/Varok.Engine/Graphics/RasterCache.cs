@@ -16,9 +16,13 @@ internal static class RasterCache
     /// <summary>How far beyond the view a large picture is painted ahead, as a share of the view's shorter side.</summary>
     private const float Lookahead = 0.3f;
 
-    /// <summary>The pixels moved to the graphics card in a frame for a sprite that is still shown by a stand-in.</summary>
-    /// <remarks>About 3 ms with software OpenGL.</remarks>
-    private const long UploadBytesPerFrame = 2 << 20;
+    /// <summary>
+    /// The pixels moved to the graphics card in a frame for a sprite that is still shown by a stand-in: a byte for each pixel of the
+    /// display, but at least 1 MB. That is 1 MB for a window of 540 by 960 and 2 MB for 1080 by 1920, about 2 and 4 ms with
+    /// software OpenGL.
+    /// </summary>
+    private const long LeastUploadBytesPerFrame = 1 << 20;
+    private const long UploadBytesPerDisplayPixel = 1;
 
     private static readonly List<RasterTile> Tiles = [];
     private static readonly List<(Raster Raster, SKRect Art)> Ahead = [];
@@ -39,7 +43,7 @@ internal static class RasterCache
     {
         isLive = live;
         DrawCount++;
-        uploadAllowance = UploadBytesPerFrame;
+        uploadAllowance = Math.Max(LeastUploadBytesPerFrame, UploadBytesPerDisplayPixel * Display.Width * Display.Height);
 
         // A new screen may have come on top of the last one, when both were needed.
         if (bytes > Budget)
