@@ -83,13 +83,16 @@ public class DrawingTests
         })));
         using var picture = new SKBitmap(Display.Width, Display.Height);
         using var canvas = new SKCanvas(picture);
-        // The border between the halves runs down the middle of the view.
+        // The border between the halves runs down the middle of the view, which has been at two sizes.
         Camera.Main.Owner.Position = new Vector3(60, 0, 0);
-        Camera.Main.Size = 6;
-        for (var i = 0; i < 20; i++)
+        foreach (var size in new[] { 4, 6 })
         {
-            GameLoop.DrawLive(canvas);
-            Thread.Sleep(10);
+            Camera.Main.Size = size;
+            for (var i = 0; i < 20; i++)
+            {
+                GameLoop.DrawLive(canvas);
+                Thread.Sleep(10);
+            }
         }
 
         // Wider than anything painted.
