@@ -148,9 +148,28 @@ public sealed partial class SceneObject
 
     private void Unlink()
     {
-        Parent?.children.Remove(this);
+        if (Parent is not null)
+            Parent.children.RemoveAt(Parent.IndexOfChild(this));
         Parent = null;
         if (IsSceneRoot)
             Scene.RemoveRoot(this);
+    }
+
+    /// <summary>
+    /// Looks from both ends at once. What comes and goes under a crowded parent is mostly its newest child, like a shot, or
+    /// its oldest, like a number whose time is up, and comparing references skips a virtual call for each child.
+    /// </summary>
+    private int IndexOfChild(SceneObject child)
+    {
+        var siblings = ChildSpan;
+        for (int front = 0, back = siblings.Length - 1; front <= back; front++, back--)
+        {
+            if (ReferenceEquals(siblings[back], child))
+                return back;
+            if (ReferenceEquals(siblings[front], child))
+                return front;
+        }
+
+        throw new InvalidOperationException($"{child.Name} is not a child of {Name}.");
     }
 }

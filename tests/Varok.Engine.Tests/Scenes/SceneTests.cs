@@ -63,6 +63,22 @@ public class SceneTests
         Assert.True(dropped.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(0, "b c d e")]
+    [InlineData(2, "a b d e")]
+    [InlineData(3, "a b c e")]
+    [InlineData(4, "a b c d")]
+    public void A_child_that_leaves_takes_only_its_own_place(int leaving, string left)
+    {
+        var children = "abcde".Select(name => new SceneObject(name.ToString())).ToArray();
+        var parent = new SceneObject("parent", children);
+
+        children[leaving].SetParent(null);
+
+        Assert.Equal(left, string.Join(" ", parent.Children.Select(child => child.Name)));
+        Assert.Null(children[leaving].Parent);
+    }
+
     [Fact]
     public void World_positions_follow_the_parents_place_turn_and_scale()
     {
