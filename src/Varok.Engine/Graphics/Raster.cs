@@ -34,6 +34,9 @@ internal sealed class Raster
 
     public bool IsWhole => tileSize == LargestWholePixels;
 
+    /// <summary>The memory of its pixels in one piece, as a whole raster has them.</summary>
+    public int Bytes => RasterTile.BytesFor(area);
+
     /// <summary>The raster's pixels within a rectangle of art units.</summary>
     public SKRect PixelsIn(SKRect art) =>
         SKRect.Intersect(area, new SKRect(art.Left * Scale, art.Top * Scale, art.Right * Scale, art.Bottom * Scale));

@@ -13,6 +13,12 @@ internal static class RasterCache
 
     private const int SmallestStep = -8;
 
+    /// <summary>In half octaves: a quarter of the size, and a sixteenth of the pixels to paint.</summary>
+    private const int SketchSteps = 4;
+
+    /// <summary>A smaller sprite is painted on the spot, since that takes next to no time.</summary>
+    private const float LeastSketchedPixels = 128;
+
     /// <summary>How far beyond the view a large picture is painted ahead, as a share of the view's shorter side.</summary>
     private const float Lookahead = 0.3f;
 
@@ -24,11 +30,18 @@ internal static class RasterCache
     private const long LeastUploadBytesPerFrame = 1 << 20;
     private const long UploadBytesPerDisplayPixel = 1;
 
+    /// <summary>
+    /// How much of the whole sprites that nothing else can stand in for a frame paints on the spot, before it sketches them: a
+    /// quarter of the upload allowance, 256 KB for a window of 540 by 960 and 512 KB for 1080 by 1920.
+    /// </summary>
+    private const int SpotPaintShare = 4;
+
     private static readonly List<RasterTile> Tiles = [];
     private static readonly List<(Raster Raster, SKRect Art)> Ahead = [];
     private static long bytes;
     private static bool isLive;
     private static long uploadAllowance;
+    private static long spotPaintAllowance;
     private static long aheadRefusedIn = -1;
 
     public static long DrawCount { get; private set; }
@@ -44,6 +57,7 @@ internal static class RasterCache
         isLive = live;
         DrawCount++;
         uploadAllowance = Math.Max(LeastUploadBytesPerFrame, UploadBytesPerDisplayPixel * Display.Width * Display.Height);
+        spotPaintAllowance = uploadAllowance / SpotPaintShare;
 
         // A new screen may have come on top of the last one, when both were needed.
         if (bytes > Budget)
@@ -81,6 +95,8 @@ internal static class RasterCache
         if (!wanted.IsReady(visible, Gpu))
         {
             var standIn = StandIn(sprite, wanted, visible);
+            if (standIn is null && wanted.IsWhole && !wanted.IsPainted(visible))
+                standIn = SketchFor(sprite, wanted);
             if (standIn is null && !wanted.IsWhole)
                 filler = Filler(sprite, wanted, visible);
 
@@ -176,11 +192,43 @@ internal static class RasterCache
     }
 
     /// <summary>
+    /// None while the frame may still paint on the spot. Then, for a sprite that has changed size before, as what the wheel
+    /// zooms has, a raster a quarter of the size, which takes a sixteenth of the time to paint, until a worker has painted the
+    /// wanted one. A zoom may need new scales of many such sprites at once, and would otherwise wait for all of them.
+    /// </summary>
+    private static Raster? SketchFor(Sprite sprite, Raster wanted)
+    {
+        var longestSide = MathF.Max(sprite.Bounds.Width, sprite.Bounds.Height) * wanted.Scale;
+        if (spotPaintAllowance > 0 || !sprite.HasChangedSize || longestSide < LeastSketchedPixels)
+        {
+            spotPaintAllowance -= wanted.Bytes;
+            return null;
+        }
+
+        var sketch = AtStep(sprite, StepOf(wanted.Scale) - SketchSteps);
+        return sketch == wanted ? null : sketch;
+    }
+
+    /// <summary>
     /// The steps start from the scale of the screen canvas, so that a resting interface is drawn pixel for pixel.
     /// </summary>
     private static Raster AtScale(Sprite sprite, float pixelsPerArtUnit)
     {
-        var step = Math.Max(SmallestStep, MathF.Ceiling(2 * MathF.Log2(pixelsPerArtUnit / Display.Scale) - StretchAllowance));
+        var raster = AtStep(sprite, MathF.Ceiling(2 * MathF.Log2(pixelsPerArtUnit / Display.Scale) - StretchAllowance));
+        if (sprite.LastScale != raster.Scale)
+        {
+            sprite.HasChangedSize |= sprite.LastScale != 0;
+            sprite.LastScale = raster.Scale;
+        }
+
+        return raster;
+    }
+
+    private static float StepOf(float scale) => MathF.Round(2 * MathF.Log2(scale / Display.Scale));
+
+    private static Raster AtStep(Sprite sprite, float step)
+    {
+        step = Math.Max(SmallestStep, step);
         var scale = Display.Scale * float.Exp2(step / 2);
         foreach (var known in sprite.Rasters)
         {

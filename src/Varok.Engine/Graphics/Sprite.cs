@@ -25,6 +25,11 @@ public sealed class Sprite
 
     internal List<Raster> Rasters { get; } = [];
 
+    /// <summary>Whether it has been asked for at more than one scale, as what the wheel zooms is.</summary>
+    internal bool HasChangedSize { get; set; }
+
+    internal float LastScale { get; set; }
+
     /// <summary>All of a large drawing in one small raster, kept while it is shown: what a sudden view falls back on.</summary>
     internal Raster? Backdrop { get; set; }
 

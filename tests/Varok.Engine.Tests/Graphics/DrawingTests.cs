@@ -104,6 +104,47 @@ public class DrawingTests
         Assert.True(picture.GetPixel(340, 480).Blue > 250);
     }
 
+    [Fact]
+    public void Sprites_that_all_need_a_new_size_at_once_are_all_shown_in_place_and_soon_sharp()
+    {
+        using var host = WithCamera();
+        var squares = new[] { (-0.85f, -1f), (0.85f, -1f), (-0.85f, 1f), (0.85f, 1f) }
+            .Select(at => Square(SKColors.Red, 1.5f).At(at.Item1, at.Item2))
+            .ToArray();
+        foreach (var square in squares)
+            Scene.Add(square);
+        using var picture = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(picture);
+        foreach (var size in new[] { 4, 6 })
+        {
+            Camera.Main.Size = size;
+            for (var i = 0; i < 20; i++)
+            {
+                GameLoop.DrawLive(canvas);
+                Thread.Sleep(10);
+            }
+        }
+
+        // Nothing is left of them, and at this size each has more pixels than a frame paints on the spot.
+        foreach (var square in squares)
+            square.Get<SpriteView>().Sprite!.FreePixels();
+        Camera.Main.Size = 3;
+        GameLoop.DrawLive(canvas);
+
+        int[] columns = [134, 406];
+        int[] rows = [320, 640];
+        Assert.All(columns.SelectMany(_ => rows, (x, y) => picture.GetPixel(x, y)), pixel => Assert.Equal(SKColors.Red, pixel));
+
+        // The left edges, 120 pixels from the middles, are a pixel wide when sharp, and four when sketched.
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                GameLoop.DrawLive(canvas);
+                return columns.All(x => rows.All(y => picture.GetPixel(x - 122, y).Red < 10 && picture.GetPixel(x - 120, y).Red > 245));
+            },
+            TimeSpan.FromSeconds(30)));
+    }
+
     private static HeadlessHost WithCamera()
     {
         var host = new HeadlessHost();
