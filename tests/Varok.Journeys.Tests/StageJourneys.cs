@@ -15,9 +15,16 @@ public class StageJourneys
         Assert.NotNull(game.Find<LoadingUI>());
         Assert.False(game.CanPress(game.Get<InGameUI>().pauseBtn));
 
+        // Behind the screen the camera already frames the stage as it opens, so that what is painted meanwhile is shown.
+        game.RunUntil(() => game.Find<StageObject>() is not null);
+        Assert.NotNull(game.Find<LoadingUI>());
+        var (framedAt, framedSize) = (Camera.Main.Owner.Position, Camera.Main.Size);
+
         game.RunUntil(() => game.Find<LoadingUI>() is null);
         var boss = Play.ScreenPoint(Manager.GetEnemyObj(Manager.EnemyBossUID)!.Owner);
         Assert.Equal(Vector2.Clamp(boss, Vector2.Zero, Display.Size), boss);
+        Assert.Equal(framedSize, Camera.Main.Size);
+        Assert.InRange(Vector3.Distance(framedAt, Camera.Main.Owner.Position), 0, 0.5f);
         Assert.True(game.Shows(Text(Tables.GetVarokSayData(2)!.saytext)));
         Assert.Empty(User.HeroRecords);
 

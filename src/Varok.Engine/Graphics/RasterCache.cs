@@ -23,8 +23,8 @@ internal static class RasterCache
     private const float Lookahead = 0.3f;
 
     /// <summary>
-    /// The pixels moved to the graphics card in a frame for a sprite that is still shown by a stand-in: a byte for each pixel of the
-    /// display, but at least 1 MB. That is 1 MB for a window of 540 by 960 and 2 MB for 1080 by 1920, about 2 and 4 ms with
+    /// The pixels moved to the graphics card in a frame for a sprite that is still shown by a stand-in: a byte for each pixel of
+    /// the display, but at least 1 MB. That is 1 MB for a window of 540 by 960 and 2 MB for 1080 by 1920, about 2 and 4 ms with
     /// software OpenGL.
     /// </summary>
     private const long LeastUploadBytesPerFrame = 1 << 20;

@@ -29,13 +29,26 @@ public sealed partial class MGameManager
         cameraManager.SetFollowObject(target, GameConfig.normalTargetDragSpeed, _targetAction: onArrival);
 
     /// <summary>Puts the camera on a point of the stage, with the stage's zoom and bounds.</summary>
-    private void FrameStage(Vector3 centre)
+    private void FrameStage(Vector3 centre) => FrameStage(Stage, centre);
+
+    private void FrameStage(StageObject stage, Vector3 centre)
     {
         // It may still be following a hero of the last battle, or gliding across the world map.
         cameraManager.CancelFollowTarget();
         cameraManager.SetPosition(centre);
         cameraManager.SetZoomAndSize(
-            Stage.DefaultZoomSize, Stage.ZoomMin, Stage.ZoomMax, Stage.SizeMinX, Stage.SizeMaxX, Stage.SizeMinY, Stage.SizeMaxY);
+            stage.DefaultZoomSize, stage.ZoomMin, stage.ZoomMax, stage.SizeMinX, stage.SizeMaxX, stage.SizeMinY, stage.SizeMaxY);
+    }
+
+    /// <summary>
+    /// Frames a stage behind the loading screen where it opens: on the boss, where the intro starts, or on the party. What is
+    /// painted meanwhile is then what the player first sees, and the first frame has nothing to paint at another size.
+    /// </summary>
+    private void FrameOpening(StageObject stage, bool isWaveStage)
+    {
+        var boss = stage.enemyObjRoot.AllBelow<MEnemyObj>().FirstOrDefault(enemy => enemy.IsEnemyBoss);
+        var start = isWaveStage ? stage.heroSpawnPos.Position : (boss?.Owner ?? stage.heroSpawnPos).Position + stage.FollowOffset;
+        FrameStage(stage, start);
     }
 
     /// <summary>Leaves the camera to the player until the party is next followed.</summary>

@@ -185,6 +185,7 @@ public sealed partial class MGameManager
         {
             currStageOpHandler = Catalogue.Instantiate(StageRow(stageID).prefabname, objRoot, Vector3.Zero);
             var stage = await currStageOpHandler.Task;
+            FrameOpening(stage.Get<StageObject>(), UserData.IsWaveStageID(stageID));
             await loading;
             currStageObj = stage.Get<StageObject>();
             User.PlayingStage = stageID;
