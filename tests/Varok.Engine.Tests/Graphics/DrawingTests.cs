@@ -85,15 +85,7 @@ public class DrawingTests
         using var canvas = new SKCanvas(picture);
         // The border between the halves runs down the middle of the view, which has been at two sizes.
         Camera.Main.Owner.Position = new Vector3(60, 0, 0);
-        foreach (var size in new[] { 4, 6 })
-        {
-            Camera.Main.Size = size;
-            for (var i = 0; i < 20; i++)
-            {
-                GameLoop.DrawLive(canvas);
-                Thread.Sleep(10);
-            }
-        }
+        ShowAtTwoSizes(canvas);
 
         // Wider than anything painted.
         Camera.Main.Size = 11;
@@ -115,15 +107,7 @@ public class DrawingTests
             Scene.Add(square);
         using var picture = new SKBitmap(Display.Width, Display.Height);
         using var canvas = new SKCanvas(picture);
-        foreach (var size in new[] { 4, 6 })
-        {
-            Camera.Main.Size = size;
-            for (var i = 0; i < 20; i++)
-            {
-                GameLoop.DrawLive(canvas);
-                Thread.Sleep(10);
-            }
-        }
+        ShowAtTwoSizes(canvas);
 
         // Nothing is left of them, and at this size each has more pixels than a frame paints on the spot.
         foreach (var square in squares)
@@ -143,6 +127,20 @@ public class DrawingTests
                 return columns.All(x => rows.All(y => picture.GetPixel(x - 122, y).Red < 10 && picture.GetPixel(x - 120, y).Red > 245));
             },
             TimeSpan.FromSeconds(30)));
+    }
+
+    /// <summary>Live frames at two sizes, each long enough for the workers to paint it.</summary>
+    private static void ShowAtTwoSizes(SKCanvas canvas)
+    {
+        foreach (var size in new[] { 4, 6 })
+        {
+            Camera.Main.Size = size;
+            for (var i = 0; i < 20; i++)
+            {
+                GameLoop.DrawLive(canvas);
+                Thread.Sleep(10);
+            }
+        }
     }
 
     private static HeadlessHost WithCamera()
