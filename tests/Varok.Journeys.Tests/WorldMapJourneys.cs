@@ -28,7 +28,7 @@ public class WorldMapJourneys
     }
 
     [Fact]
-    public void A_press_clicks_when_it_begins_while_a_button_is_still_selected_even_on_the_ground()
+    public void A_press_clicks_when_it_begins_while_a_button_is_still_selected_even_on_the_ground_but_not_once_it_is_gone()
     {
         using var game = Play.From(Profiles.AfterTutorial);
         var effects = SoundManager.Instance.audioSourceLists[(int)SoundType.Effect];
@@ -41,6 +41,13 @@ public class WorldMapJourneys
         game.Click(grass);
         Assert.True(effects.IsPlaying);
 
+        game.Listen(2);
+        game.Click(grass);
+        Assert.False(effects.IsPlaying);
+
+        // The close button is the selection, until the popup that it closes takes it along.
+        game.Press(game.Get<MainUI>().optionButton).Press(game.Get<OptionPopup>().closeBtn!).Settle();
+        Assert.Null(game.Find<OptionPopup>());
         game.Listen(2);
         game.Click(grass);
         Assert.False(effects.IsPlaying);

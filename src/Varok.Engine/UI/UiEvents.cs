@@ -21,14 +21,17 @@ public static class UiEvents
     /// <summary>What lay under the pointer when this frame began, even if a click has hidden it since.</summary>
     public static PointerArea? Hovered { get; private set; }
 
-    /// <summary>The object of the button that was pressed last; a press anywhere else clears it.</summary>
-    public static SceneObject? Selected { get; private set; }
+    /// <summary>
+    /// The object of the button that was pressed last; a press anywhere else clears it, and so does its destruction, such as that
+    /// of a popup closed by its own button.
+    /// </summary>
+    public static SceneObject? Selected { get => Existing(field); private set; }
 
     /// <summary>
     /// The selection as it stood when this frame's events began, before a press could change it: the button pressed before,
     /// even when this press lands elsewhere.
     /// </summary>
-    public static SceneObject? SelectedBeforePress { get; private set; }
+    public static SceneObject? SelectedBeforePress { get => Existing(field); private set; }
 
     internal static Button? Pressed { get; private set; }
 
@@ -98,6 +101,8 @@ public static class UiEvents
         (Pressed, grabbed) = (null, null);
         clicked?.Click();
     }
+
+    private static SceneObject? Existing(SceneObject? selection) => selection is { IsDestroyed: false } ? selection : null;
 
     private static bool IsAbove(SceneObject a, SceneObject b)
     {
