@@ -17,13 +17,15 @@ public static class TestAssets
         foreach (var (key, unit) in SpawnTest.HeroKeys.Zip(["skeleton", "goblin", "imp"]))
             store.RegisterTemplate(key, () => Grounds.Figure(unit).With(new HeroTest()));
 
-        store.Register(HeroListKey, () => new AtlasData([.. SpawnTest.HeroKeys.Select(key => new AssetReference<Template>(key))]));
+        store.Register(HeroListKey, () => new AtlasData { atlas = [.. SpawnTest.HeroKeys.Select(HeroReference)] });
         store.RegisterTemplate(SpawnTest.StageKey, Stage);
         store.RegisterTemplate(StatueKey, () => Grounds.Prop("Scenery/statue"));
         store.Register(AtlasKey, () => new SpriteAtlas([new(SpawnTest.TreeSpriteName, Art.Sprite("Scenery/oak"))]));
         store.Register(SpriteKey, () => Art.Sprite("Units/dragon"));
         store.Register(MaterialKey, () => new Material { Wash = 0.7f, Colour = Tone.Violet.Dark });
     }
+
+    private static AssetReference<Template> HeroReference(string key) => new(key);
 
     private static SceneObject Stage() => new SceneObject(
         "Stage",

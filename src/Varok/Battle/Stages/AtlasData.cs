@@ -1,4 +1,7 @@
 namespace Varok.Battle.Stages;
 
 /// <summary>A list of templates in the catalogue.</summary>
-public sealed record AtlasData(IReadOnlyList<AssetReference<Template>> atlas);
+public sealed class AtlasData
+{
+    public AssetReference<Template>[] atlas = [];
+}
