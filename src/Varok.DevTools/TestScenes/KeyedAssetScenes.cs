@@ -40,8 +40,10 @@ internal static class KeyedAssetScenes
             ("Remove stage", Tone.Danger, trial.OnClickRemoveStageBtn),
         ];
 
-        // The data asset lists the heroes' templates, so that the readout can count the uses of each.
+        // The data asset lists the heroes' templates, so that the readout can count the uses of each. The scene holds it for as
+        // long as it is open, or each visit would add a use.
         var heroes = Catalogue.Load<AtlasData>(TestAssets.HeroListKey);
+        trial.DestroyToken.Register(() => Catalogue.Release(heroes));
         var rows = buttons.Select(button => Desk.Button(button.Caption, button.Tone, button.Action)).Chunk(3);
         var canvas = Desk.Canvas(rows.Select((row, i) => Desk.Row(row).Bottom(640 - 124 * i)))
             .Add(SpawnCounts(() => heroes.Result?.atlas ?? []), Kit.Well(160, 160, image.Owner).Bottom(800, -440));

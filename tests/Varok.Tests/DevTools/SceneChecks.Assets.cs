@@ -15,9 +15,10 @@ internal sealed partial class SceneChecks
         Press("Back to intro");
         Assert.Equal("IntroTest", Scene.Name);
         Assert.Equal([0, 0, 0], Uses());
+        Assert.Equal(0, Catalogue.UseCount(TestAssets.HeroListKey));
 
         Press("Start");
-        Assert.Equal(1, Catalogue.UseCount(TestAssets.AtlasKey));
+        Assert.Equal((1, 1), (Catalogue.UseCount(TestAssets.AtlasKey), Catalogue.UseCount(TestAssets.HeroListKey)));
     }
 
     public void KeyedAssetTest()
