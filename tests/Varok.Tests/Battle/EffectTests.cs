@@ -26,6 +26,24 @@ public class EffectTests
     }
 
     [Fact]
+    public void A_hit_effect_goes_back_to_the_pool_when_its_burst_ends_each_time_it_is_lent()
+    {
+        using var arena = Arena.Open();
+        var blow = AttackData.From(arena.Hero(Fighter.Hero.Dummy(), 0, 0).UnitData);
+        Manager.ShowBoomEffect(blow, new(1, 0));
+        var effect = arena.Game.Get<ExplosionEffect>();
+
+        foreach (var point in (Vector2[])[new(2, 0), new(3, 0)])
+        {
+            arena.Run(1);
+            Assert.False(effect.IsRunning);
+
+            Manager.ShowBoomEffect(blow, point);
+            Assert.Same(effect, arena.Game.Get<ExplosionEffect>());
+        }
+    }
+
+    [Fact]
     public void An_animated_death_reports_its_time_scale_to_its_present_user_only_and_its_end_once()
     {
         using var host = new HeadlessHost();
