@@ -35,6 +35,31 @@ public class StageJourneys
     }
 
     [Fact]
+    public void Of_two_enemies_flagged_as_boss_the_later_one_is_the_boss_and_the_stage_opens_on_it()
+    {
+        using var game = Play.From(Veteran);
+        var row = Tables.GetStageInfoData(2)!;
+        var shipped = Catalogue.Store.Load<Template>(row.prefabname)!;
+        Catalogue.Store.RegisterTemplate("Stage/TwoBosses", () =>
+        {
+            var built = shipped.Build();
+            built.Get<StageObject>().enemyObjRoot.FindBelow<MEnemyObj>()!.isEnemyBoss = true;
+            return built;
+        });
+        row.prefabname = "Stage/TwoBosses";
+
+        game.Start(2).RunUntil(() => game.Find<StageObject>() is not null);
+        var opening = Camera.Main.Owner.Position.XY();
+        game.RunUntil(() => game.Find<LoadingUI>() is null);
+
+        var stage = game.Get<StageObject>();
+        var flagged = stage.enemyObjRoot.AllBelow<MEnemyObj>().Where(enemy => enemy.IsEnemyBoss).ToList();
+        Assert.Equal(2, flagged.Count);
+        Assert.Equal(flagged[1].UID, Manager.EnemyBossUID);
+        Assert.InRange(Vector2.Distance(opening, (flagged[1].Position + stage.FollowOffset).XY()), 0, 0.01f);
+    }
+
+    [Fact]
     public void A_press_skips_the_boss_intro_and_strikes_nobody()
     {
         using var game = Play.From(Veteran).Start(2);

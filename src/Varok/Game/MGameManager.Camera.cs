@@ -46,7 +46,7 @@ public sealed partial class MGameManager
     /// </summary>
     private void FrameOpening(StageObject stage, bool isWaveStage)
     {
-        var boss = stage.enemyObjRoot.AllBelow<MEnemyObj>().FirstOrDefault(enemy => enemy.IsEnemyBoss);
+        var boss = FindBoss(stage);
         var start = isWaveStage ? stage.heroSpawnPos.Position : (boss?.Owner ?? stage.heroSpawnPos).Position + stage.FollowOffset;
         FrameStage(stage, start);
     }

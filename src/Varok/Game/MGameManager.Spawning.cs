@@ -36,16 +36,17 @@ public sealed partial class MGameManager
     private static Vector3 Scatter(SceneObject point) =>
         point.Position + new Vector3(Rng.Game.Range(-SpawnScatter, SpawnScatter), Rng.Game.Range(-SpawnScatter, SpawnScatter), 0);
 
+    /// <summary>Of several enemies flagged as boss, the last in hierarchy order is the boss.</summary>
+    private static MEnemyObj? FindBoss(StageObject stage) =>
+        stage.enemyObjRoot.AllBelow<MEnemyObj>().LastOrDefault(enemy => enemy.IsEnemyBoss);
+
     private void InitEnemies()
     {
         enemyBossUID = 0;
         enemyDic.Clear();
         foreach (var enemy in Stage.enemyObjRoot.AllBelow<MEnemyObj>())
-        {
             RegisterEnemy(enemy, User.AddEnemyData(enemy.TID, 100));
-            if (enemy.IsEnemyBoss)
-                enemyBossUID = enemy.UID;
-        }
+        enemyBossUID = FindBoss(Stage)?.UID ?? 0;
     }
 
     private async Task SpawnAllHero()
