@@ -8,7 +8,11 @@ public abstract class SingletonMono<T> : Behaviour where T : SingletonMono<T>
 
     static SingletonMono() => GlobalState.OnReset(() => Instance = null!);
 
-    /// <summary>Null before the manager wakes and after it is destroyed; see <see cref="HasInstance"/>.</summary>
+    /// <summary>
+    /// Null before the manager wakes. Its destruction clears it, unless the manager replaces the destroy hook, as the game
+    /// manager does: then the destroyed instance stays here until the next one wakes in its place, and only
+    /// <see cref="HasInstance"/> tells that it has gone.
+    /// </summary>
     public static T Instance { get; private set; } = null!;
 
     public static bool HasInstance => Instance is { Owner.IsDestroyed: false };
