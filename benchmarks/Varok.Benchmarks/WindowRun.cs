@@ -1,3 +1,5 @@
+using Varok.Engine.Graphics.Rasters;
+
 namespace Varok.Benchmarks;
 
 /// <summary>
@@ -33,7 +35,7 @@ internal sealed class WindowRun(string dataFolder, SKSizeI windowSize, string su
 
     private const double LongestSweepSeconds = 20;
 
-    private readonly List<(FrameCost Cost, DrawStats Drawn)> frames = [];
+    private readonly List<(FrameCost Cost, DrawStats Drawn, RasterFrame Raster)> frames = [];
     private Task? sitting;
     private TaskCompletionSource? frameEnd;
     private BareScene? bare;
@@ -68,7 +70,7 @@ internal sealed class WindowRun(string dataFolder, SKSizeI windowSize, string su
     private bool AfterFrame(TimeSpan took)
     {
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesSoFar;
-        frames.Add((new FrameCost(took.TotalMilliseconds, bytes), DrawStats.LastFrame));
+        frames.Add((new FrameCost(took.TotalMilliseconds, bytes), DrawStats.LastFrame, new RasterFrame(RasterFigures.LastFrame)));
         frameEnd?.SetResult();
         sitting ??= Sit();
         bytesSoFar = GC.GetAllocatedBytesForCurrentThread();
@@ -105,7 +107,8 @@ internal sealed class WindowRun(string dataFolder, SKSizeI windowSize, string su
         var slowest = loads.MaxBy(load => load.Took);
         Console.WriteLine(FrameCost.Summarise($"window-battle{suffix}", battle));
         Console.WriteLine(FrameCost.Summarise($"window-bare{suffix}", yardstick));
-        Console.WriteLine(FrameCost.SummariseTimes($"window-zoom{suffix}", zoom));
+        Console.WriteLine(FrameCost.SummariseTimes($"window-zoom{suffix}", zoom.ConvertAll(frame => frame.Cost)));
+        Console.WriteLine(RasterFrame.Summarise($"window-raster{suffix}", zoom.MaxBy(frame => frame.Cost.Milliseconds)));
         if (windowSize == DefaultSize)
         {
             Console.WriteLine($"window-sprites count={drawn.Sprites} mean_pixels={drawn.Pixels / drawn.Sprites:0}");
@@ -117,7 +120,7 @@ internal sealed class WindowRun(string dataFolder, SKSizeI windowSize, string su
     }
 
     /// <summary>Turns the wheel over the middle of the world map, from the nearest zoom to the farthest and back.</summary>
-    private async Task<List<FrameCost>> Zoom()
+    private async Task<List<(FrameCost Cost, RasterFrame Raster)>> Zoom()
     {
         SdlPointer.MoveTo(new Vector2(windowSize.Width, windowSize.Height) / 2);
         await WheelTo(GameConfig.WorldMapZoomMin);
@@ -128,7 +131,7 @@ internal sealed class WindowRun(string dataFolder, SKSizeI windowSize, string su
             await WheelTo(GameConfig.WorldMapZoomMin);
         }
 
-        return frames.ConvertAll(frame => frame.Cost);
+        return frames.ConvertAll(frame => (frame.Cost, frame.Raster));
     }
 
     /// <summary>A notch at a time, until the camera has come to rest at that size.</summary>

@@ -1,3 +1,5 @@
+using Varok.Engine.Graphics.Rasters;
+
 namespace Varok.Engine.Graphics;
 
 /// <summary>Puts one <see cref="Drawable"/> after another on the canvas, in its colour, opacity and material.</summary>
@@ -130,11 +132,11 @@ public sealed class Painter
         {
             for (var column = range.Left; column < range.Right; column++)
             {
-                var tile = raster.TileAt(column, row);
+                var tile = raster.ShowTile(column, row);
                 Raster? source = null;
                 if (!tile.IsReady(RasterCache.Gpu))
                 {
-                    if (filler is not null && filler.IsPainted(PartOf(tile, shown, raster, filler)))
+                    if (filler is not null && filler.IsReady(PartOf(tile, shown, raster, filler), RasterCache.Gpu))
                         source = filler;
                     else if (backdrop is not null)
                         source = backdrop;
@@ -161,7 +163,7 @@ public sealed class Painter
                 if (filledFrom[index++] != source)
                     continue;
 
-                var art = PartOf(raster.TileAt(column, row), shown, raster, source);
+                var art = PartOf(raster.ShowTile(column, row), shown, raster, source);
                 DrawTiles(source, source.TilesIn(art), source.PixelsIn(art), Smooth);
             }
         }
@@ -186,11 +188,14 @@ public sealed class Painter
                 if (skippingFilled && filledFrom[index++] is not null)
                     continue;
 
-                var tile = raster.TileAt(column, row);
+                var tile = raster.ShowTile(column, row);
+                if (RasterCache.ImageToDraw(tile) is not { } image)
+                    continue;
+
                 var target = SKRect.Intersect(tile.Area, shown);
                 var source = target;
                 source.Offset(RasterTile.Gutter - tile.Area.Left, RasterTile.Gutter - tile.Area.Top);
-                canvas.DrawImage(tile.Image(RasterCache.Gpu), source, target, sampling, imagePaint);
+                canvas.DrawImage(image, source, target, sampling, imagePaint);
             }
         }
     }

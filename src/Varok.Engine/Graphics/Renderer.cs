@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Varok.Engine.Graphics.Rasters;
 
 namespace Varok.Engine.Graphics;
 

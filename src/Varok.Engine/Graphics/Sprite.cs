@@ -1,3 +1,5 @@
+using Varok.Engine.Graphics.Rasters;
+
 namespace Varok.Engine.Graphics;
 
 /// <summary>
@@ -8,11 +10,22 @@ public sealed class Sprite
 {
     public const float ArtUnitsPerWorldUnit = 128;
 
+    /// <summary>Set in <see cref="painters"/> once the sprite is freed: the last worker to finish painting it frees the picture.</summary>
+    private const int Freed = 1 << 30;
+
     private readonly Lazy<SKPicture> picture;
 
+    /// <summary>How many workers are painting the sprite at this moment, and whether it has been freed.</summary>
+    private int painters;
+
+    private int hasWarned;
+
     /// <param name="frame">The box that the drawing stays inside, and that an image fits into its rectangle.</param>
-    public Sprite(string name, SKRect frame, Action<SKCanvas> draw) =>
+    public Sprite(string name, SKRect frame, Action<SKCanvas> draw)
+    {
         (Name, Frame, picture) = (name, frame, new(() => Record(draw)));
+        Paint = canvas => canvas.DrawPicture(Picture);
+    }
 
     public string Name { get; }
 
@@ -30,6 +43,12 @@ public sealed class Sprite
 
     internal float LastScale { get; set; }
 
+    /// <summary>The pixels to an art unit that it was last asked for at, to tell a zoom from rest.</summary>
+    internal float LastPixelsPerArtUnit { get; set; }
+
+    /// <summary>How a tile of it is painted, on any thread: the drawing played back on a canvas already placed and scaled.</summary>
+    internal Action<SKCanvas> Paint { get; set; }
+
     /// <summary>All of a large drawing in one small raster, kept while it is shown: what a sudden view falls back on.</summary>
     internal Raster? Backdrop { get; set; }
 
@@ -40,7 +59,7 @@ public sealed class Sprite
     public void Free()
     {
         FreePixels();
-        if (picture.IsValueCreated)
+        if (picture.IsValueCreated && Interlocked.Or(ref painters, Freed) == 0)
             picture.Value.Dispose();
     }
 
@@ -49,6 +68,34 @@ public sealed class Sprite
     /// another screen replaces, since the last frame's pixels are kept while the next frame is painted.
     /// </summary>
     public void FreePixels() => RasterCache.Drop(this);
+
+    /// <summary>On any thread, before painting: false once the sprite has been freed.</summary>
+    internal bool TryBeginPainting()
+    {
+        var seen = Volatile.Read(ref painters);
+        while ((seen & Freed) == 0)
+        {
+            var before = Interlocked.CompareExchange(ref painters, seen + 1, seen);
+            if (before == seen)
+                return true;
+            seen = before;
+        }
+
+        return false;
+    }
+
+    internal void EndPainting()
+    {
+        if (Interlocked.Decrement(ref painters) == Freed)
+            picture.Value.Dispose();
+    }
+
+    /// <summary>Once for each sprite, so that a tile that fails again and again does not fill the log.</summary>
+    internal void WarnOfFailure(Exception failure)
+    {
+        if (Interlocked.Exchange(ref hasWarned, 1) == 0)
+            RasterCache.Warn($"A tile of {Name} could not be painted, and will be tried again: {failure.Message}");
+    }
 
     private SKPicture Record(Action<SKCanvas> draw)
     {

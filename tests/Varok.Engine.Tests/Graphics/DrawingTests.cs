@@ -1,3 +1,5 @@
+using static Varok.Engine.Tests.Graphics.DrawingFixtures;
+
 namespace Varok.Engine.Tests.Graphics;
 
 public class DrawingTests
@@ -74,13 +76,7 @@ public class DrawingTests
     public void A_sudden_zoom_out_on_a_large_picture_is_whole_and_in_place_at_once()
     {
         using var host = WithCamera();
-        const float Half = 100 * Sprite.ArtUnitsPerWorldUnit;
-        var box = new SKRect(-Half, -Half, Half, Half);
-        Scene.Add(SpriteView.Of(new Sprite("halves", box, canvas =>
-        {
-            canvas.DrawRect(new SKRect(-Half, -Half, Half * 0.6f, Half), new SKPaint { Color = SKColors.Lime });
-            canvas.DrawRect(new SKRect(Half * 0.6f, -Half, Half, Half), new SKPaint { Color = SKColors.Cyan });
-        })));
+        Scene.Add(SpriteView.Of(Halves()));
         using var picture = new SKBitmap(Display.Width, Display.Height);
         using var canvas = new SKCanvas(picture);
         // The border between the halves runs down the middle of the view, which has been at two sizes.
@@ -127,33 +123,5 @@ public class DrawingTests
                 return columns.All(x => rows.All(y => picture.GetPixel(x - 122, y).Red < 10 && picture.GetPixel(x - 120, y).Red > 245));
             },
             TimeSpan.FromSeconds(30)));
-    }
-
-    /// <summary>Live frames at two sizes, each long enough for the workers to paint it.</summary>
-    private static void ShowAtTwoSizes(SKCanvas canvas)
-    {
-        foreach (var size in new[] { 4, 6 })
-        {
-            Camera.Main.Size = size;
-            for (var i = 0; i < 20; i++)
-            {
-                GameLoop.DrawLive(canvas);
-                Thread.Sleep(10);
-            }
-        }
-    }
-
-    private static HeadlessHost WithCamera()
-    {
-        var host = new HeadlessHost();
-        Scene.Add(new SceneObject("camera").With(new Camera()));
-        return host;
-    }
-
-    private static SceneObject Square(SKColor colour, float units)
-    {
-        var half = units * Sprite.ArtUnitsPerWorldUnit / 2;
-        var box = new SKRect(-half, -half, half, half);
-        return SpriteView.Of(new Sprite("square", box, canvas => canvas.DrawRect(box, new SKPaint { Color = colour })));
     }
 }

@@ -1,4 +1,4 @@
-namespace Varok.Engine.Graphics;
+namespace Varok.Engine.Graphics.Rasters;
 
 /// <summary>
 /// Paints tiles on worker threads, the most urgent first, and of those the latest asked for, since a zoom soon leaves earlier
@@ -21,8 +21,16 @@ internal static class TilePainter
 
     public static void Order(RasterTile tile, TileUrgency urgency)
     {
-        lock (Ordering)
+        RasterFigures.Enter(Ordering);
+        try
+        {
             Orders[TileUrgency.Now - urgency].Add(tile);
+        }
+        finally
+        {
+            Ordering.Exit();
+        }
+
         StartWorker();
     }
 
@@ -37,7 +45,17 @@ internal static class TilePainter
     private static void Work()
     {
         while (Next() is { } tile)
-            tile.PaintOrdered();
+        {
+            // A tile catches what fails in its painting; this is for anything else, which must not end the process either.
+            try
+            {
+                tile.PaintOrdered();
+            }
+            catch (Exception failure)
+            {
+                RasterCache.Warn($"A worker failed: {failure}");
+            }
+        }
 
         Interlocked.Decrement(ref running);
 

@@ -1,4 +1,4 @@
-namespace Varok.Engine.Graphics;
+namespace Varok.Engine.Graphics.Rasters;
 
 /// <summary>How soon a tile is needed, in rising order.</summary>
 internal enum TileUrgency

@@ -1,10 +1,10 @@
-namespace Varok.Engine.Graphics;
+namespace Varok.Engine.Graphics.Rasters;
 
 /// <summary>A sprite's pixels at one scale. A large one is cut into tiles, each made when it first comes near the view.</summary>
 internal sealed class Raster
 {
     public const int LargestWholePixels = 640;
-    private const int TilePixels = 256;
+    public const int TilePixels = 256;
 
     private readonly Sprite sprite;
     private readonly Dictionary<(int Column, int Row), RasterTile> tiles = [];
@@ -15,7 +15,7 @@ internal sealed class Raster
 
     public Raster(Sprite sprite, float scale)
     {
-        (this.sprite, Picture, Scale) = (sprite, sprite.Picture, scale);
+        (this.sprite, Scale) = (sprite, scale);
         var bounds = sprite.Bounds;
 
         // One spare pixel all round keeps the soft edge of the outermost ink.
@@ -26,8 +26,6 @@ internal sealed class Raster
     }
 
     public Sprite Sprite => sprite;
-
-    public SKPicture Picture { get; }
 
     /// <summary>Pixels to an art unit.</summary>
     public float Scale { get; }
@@ -52,6 +50,9 @@ internal sealed class Raster
 
     /// <summary>Whether a rectangle of art units could be drawn without painting anything.</summary>
     public bool IsPainted(SKRect art) => All(art, static (tile, _) => tile.IsPainted, gpu: null);
+
+    /// <summary>Whether all of the raster could be drawn without painting or uploading anything.</summary>
+    public bool IsReady(GRContext? gpu) => IsReady(sprite.Bounds, gpu);
 
     /// <summary>Whether a rectangle of art units could be drawn without painting or uploading anything.</summary>
     public bool IsReady(SKRect art, GRContext? gpu) => All(art, static (tile, gpu) => tile.IsReady(gpu), gpu);
@@ -83,40 +84,41 @@ internal sealed class Raster
         return range.Width * range.Height > 0 ? (float)painted / (range.Width * range.Height) : 0;
     }
 
-    /// <summary>Moves the painted tiles in a rectangle of art units to the graphics card, while the allowance lasts.</summary>
-    public void Upload(SKRect art, GRContext gpu, ref long allowanceBytes)
-    {
-        var range = TilesIn(art);
-        for (var row = range.Top; row < range.Bottom; row++)
-        {
-            for (var column = range.Left; column < range.Right && allowanceBytes > 0; column++)
-            {
-                if (tiles.TryGetValue((column, row), out var tile) && tile.IsPainted && !tile.IsReady(gpu))
-                {
-                    tile.Upload(gpu);
-                    allowanceBytes -= tile.Bytes;
-                }
-            }
-        }
-    }
-
-    public void PaintInBackground(SKRect art, TileUrgency urgency)
+    /// <summary>
+    /// Moves the painted tiles in a rectangle of art units to the graphics card, as long as each fits in what is left of the
+    /// frame's allowance.
+    /// </summary>
+    public void UploadWithin(SKRect art, GRContext gpu, UploadAllowance allowance)
     {
         var range = TilesIn(art);
         for (var row = range.Top; row < range.Bottom; row++)
         {
             for (var column = range.Left; column < range.Right; column++)
-                (urgency == TileUrgency.Ahead ? TileAheadAt(column, row) : TileAt(column, row))?.PaintInBackground(urgency);
+            {
+                if (tiles.TryGetValue((column, row), out var tile) && tile.IsPainted && !tile.IsReady(gpu))
+                    allowance.TryUpload(tile, gpu);
+            }
         }
     }
 
-    /// <summary>A tile that is needed in view.</summary>
-    public RasterTile TileAt(int column, int row)
+    /// <summary>Orders the tiles in a rectangle of art units painted, admitting those that there are not yet.</summary>
+    public void OrderPaint(SKRect art, TileUrgency urgency)
+    {
+        var range = TilesIn(art);
+        for (var row = range.Top; row < range.Bottom; row++)
+        {
+            for (var column = range.Left; column < range.Right; column++)
+                (urgency == TileUrgency.Ahead ? TakeTileAhead(column, row) : ShowTile(column, row))?.OrderPaint(urgency);
+        }
+    }
+
+    /// <summary>A tile that is needed in view: admitted if it is new, and marked as shown in this frame.</summary>
+    public RasterTile ShowTile(int column, int row)
     {
         if (!tiles.TryGetValue((column, row), out var tile))
         {
             tiles[(column, row)] = tile = NewTile(column, row);
-            RasterCache.Admit(tile);
+            TileBudget.AdmitInView(tile);
         }
 
         tile.LastUse = tile.LastShown = RasterCache.DrawCount;
@@ -130,16 +132,16 @@ internal sealed class Raster
             sprite.Rasters.Remove(this);
     }
 
-    /// <summary>A tile that may soon be needed, if there is room for it.</summary>
-    private RasterTile? TileAheadAt(int column, int row)
+    /// <summary>A tile that may soon be needed, if there is room for it: admitted if it is new, and marked as used.</summary>
+    private RasterTile? TakeTileAhead(int column, int row)
     {
         if (!tiles.TryGetValue((column, row), out var tile))
         {
-            if (!RasterCache.HasRoomAhead(RasterTile.BytesFor(AreaOf(column, row))))
+            tile = NewTile(column, row);
+            if (!TileBudget.TryAdmitAhead(tile))
                 return null;
 
-            tiles[(column, row)] = tile = NewTile(column, row);
-            RasterCache.Admit(tile);
+            tiles[(column, row)] = tile;
         }
 
         tile.LastUse = RasterCache.DrawCount;

@@ -1,0 +1,140 @@
+using System.Runtime.InteropServices;
+
+namespace Varok.Engine.Graphics.Rasters;
+
+/// <summary>
+/// Memory for painted pixels, kept for the next painting instead of given back. A large block that is given back is unmapped,
+/// and its successor mapped and faulted in page by page; on a machine whose many cores all run the process, each of those costs
+/// more than painting a tile. Blocks come in a few sizes, the smallest that of a full tile, and those of the spares together stay
+/// within <see cref="SpareLimitBytes"/>. Any thread may take and return them.
+/// </summary>
+internal static class PixelPool
+{
+    /// <summary>Below this, the C heap has room for the pixels among its own pages, and a pool would only waste memory.</summary>
+    private const int LeastPooledBytes = 64 << 10;
+
+    /// <summary>Each size is twice the last, up to a whole raster at its largest.</summary>
+    private const int SizeClasses = 4;
+
+    private static readonly int[] ClassBytes = Classes();
+    private static readonly Stack<PixelBuffer>[] Spares = [.. ClassBytes.Select(_ => new Stack<PixelBuffer>())];
+    private static readonly Lock Sparing = new();
+    private static long spareBytes;
+
+    /// <summary>The most that spare blocks may hold, which the cache counts within its budget. The game thread sets it.</summary>
+    public static long SpareLimitBytes { get; set; }
+
+    public static long SpareBytes => Interlocked.Read(ref spareBytes);
+
+    /// <summary>What a painting of so many bytes holds while it lives: the size of the block that it is given.</summary>
+    public static int BlockBytesFor(int bytes) => ClassOf(bytes) is var size and >= 0 ? ClassBytes[size] : bytes;
+
+    public static PixelBuffer Take(int bytes)
+    {
+        var size = ClassOf(bytes);
+        if (size >= 0)
+        {
+            RasterFigures.Enter(Sparing);
+            try
+            {
+                if (Spares[size].TryPop(out var spare))
+                {
+                    spareBytes -= spare.Capacity;
+                    return spare;
+                }
+            }
+            finally
+            {
+                Sparing.Exit();
+            }
+        }
+
+        return new PixelBuffer(size, BlockBytesFor(bytes));
+    }
+
+    public static void Return(PixelBuffer buffer)
+    {
+        if (buffer.SizeClass >= 0)
+        {
+            RasterFigures.Enter(Sparing);
+            try
+            {
+                if (spareBytes + buffer.Capacity <= SpareLimitBytes)
+                {
+                    Spares[buffer.SizeClass].Push(buffer);
+                    spareBytes += buffer.Capacity;
+                    return;
+                }
+            }
+            finally
+            {
+                Sparing.Exit();
+            }
+        }
+
+        // Unmapping takes long enough, on a machine with many cores, to be worth a thread of its own.
+        ThreadPool.UnsafeQueueUserWorkItem(static buffer => buffer.Free(), buffer, preferLocal: false);
+    }
+
+    /// <summary>Gives back the spare blocks beyond a limit: those of the largest size first, as they are the rarest.</summary>
+    public static void ShrinkTo(long limitBytes)
+    {
+        List<PixelBuffer> freed = [];
+        RasterFigures.Enter(Sparing);
+        try
+        {
+            for (var size = SizeClasses - 1; size >= 0 && spareBytes > limitBytes; size--)
+            {
+                while (spareBytes > limitBytes && Spares[size].TryPop(out var spare))
+                {
+                    spareBytes -= spare.Capacity;
+                    freed.Add(spare);
+                }
+            }
+        }
+        finally
+        {
+            Sparing.Exit();
+        }
+
+        foreach (var buffer in freed)
+            buffer.Free();
+    }
+
+    private static int ClassOf(int bytes)
+    {
+        if (bytes <= LeastPooledBytes || bytes > ClassBytes[^1])
+            return -1;
+
+        var size = 0;
+        while (ClassBytes[size] < bytes)
+            size++;
+        return size;
+    }
+
+    private static int[] Classes()
+    {
+        var sizes = new int[SizeClasses];
+        sizes[0] = RasterTile.BytesFor(new SKRectI(0, 0, Raster.TilePixels, Raster.TilePixels));
+        for (var i = 1; i < SizeClasses - 1; i++)
+            sizes[i] = 2 * sizes[i - 1];
+        sizes[^1] = RasterTile.BytesFor(new SKRectI(0, 0, Raster.LargestWholePixels, Raster.LargestWholePixels));
+        return sizes;
+    }
+}
+
+/// <summary>A block of pixel memory from the C heap. <see cref="PixelPool"/> lends it out.</summary>
+internal sealed class PixelBuffer(int sizeClass, int capacity)
+{
+    public int SizeClass => sizeClass;
+
+    public int Capacity => capacity;
+
+    public nint Address { get; private set; } = Marshal.AllocHGlobal(capacity);
+
+    public void Free()
+    {
+        Marshal.FreeHGlobal(Address);
+        Address = 0;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+
+namespace Varok.Engine.Graphics.Rasters;
+
+/// <summary>
+/// What a frame may move to the graphics card: a byte for each pixel of the display, but at least a tile of the largest size,
+/// so that every tile can go up in some frame. That is 1.6 MB for a window of 540 by 960 and 2 MB for 1080 by 1920, about 3 and
+/// 4 ms with software OpenGL. A tile goes up only if it fits in what is left; only what nothing else can show goes up beyond it.
+/// </summary>
+internal sealed class UploadAllowance
+{
+    private const long BytesPerDisplayPixel = 1;
+
+    private long left;
+
+    public long Bytes { get; private set; }
+
+    /// <summary>All that the frame has moved, forced uploads included.</summary>
+    public long UploadedBytes { get; private set; }
+
+    /// <summary>What the frame had to move beyond its allowance, since nothing else could show it.</summary>
+    public long ForcedBytes { get; private set; }
+
+    public double Milliseconds { get; private set; }
+
+    public void Renew()
+    {
+        Bytes = Math.Max(BytesPerDisplayPixel * Display.Width * Display.Height, LargestTileBytes);
+        (left, UploadedBytes, ForcedBytes, Milliseconds) = (Bytes, 0, 0, 0);
+    }
+
+    public bool TryUpload(RasterTile tile, GRContext gpu)
+    {
+        if (tile.Bytes > left)
+            return false;
+
+        Upload(tile, gpu);
+        return true;
+    }
+
+    /// <summary>For a tile that the frame cannot do without.</summary>
+    public void Force(RasterTile tile, GRContext gpu)
+    {
+        ForcedBytes += Math.Max(0, tile.Bytes - left);
+        Upload(tile, gpu);
+    }
+
+    private static long LargestTileBytes =>
+        RasterTile.BytesFor(new SKRectI(0, 0, Raster.LargestWholePixels, Raster.LargestWholePixels));
+
+    private void Upload(RasterTile tile, GRContext gpu)
+    {
+        var start = Stopwatch.GetTimestamp();
+        tile.Upload(gpu);
+        Milliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        left = Math.Max(0, left - tile.Bytes);
+        UploadedBytes += tile.Bytes;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Varok.Engine.Tests.Graphics;
+
+/// <summary>Cameras, pictures and frames that the drawing tests share.</summary>
+internal static class DrawingFixtures
+{
+    private const float Half = 100 * Sprite.ArtUnitsPerWorldUnit;
+
+    /// <summary>200 world units square: lime on the left, cyan on the right of a line 60 world units from the middle.</summary>
+    public static Sprite Halves()
+    {
+        var box = new SKRect(-Half, -Half, Half, Half);
+        return new Sprite("halves", box, canvas =>
+        {
+            canvas.DrawRect(new SKRect(-Half, -Half, Half * 0.6f, Half), new SKPaint { Color = SKColors.Lime });
+            canvas.DrawRect(new SKRect(Half * 0.6f, -Half, Half, Half), new SKPaint { Color = SKColors.Cyan });
+        });
+    }
+
+    /// <summary>Live frames at two sizes, each long enough for the workers to paint it.</summary>
+    public static void ShowAtTwoSizes(SKCanvas canvas)
+    {
+        foreach (var size in new[] { 4, 6 })
+        {
+            Camera.Main.Size = size;
+            for (var i = 0; i < 20; i++)
+            {
+                GameLoop.DrawLive(canvas);
+                Thread.Sleep(10);
+            }
+        }
+    }
+
+    public static HeadlessHost WithCamera()
+    {
+        var host = new HeadlessHost();
+        Scene.Add(new SceneObject("camera").With(new Camera()));
+        return host;
+    }
+
+    public static SceneObject Square(SKColor colour, float units)
+    {
+        var half = units * Sprite.ArtUnitsPerWorldUnit / 2;
+        var box = new SKRect(-half, -half, half, half);
+        return SpriteView.Of(new Sprite("square", box, canvas => canvas.DrawRect(box, new SKPaint { Color = colour })));
+    }
+}

@@ -1,0 +1,143 @@
+using Varok.Engine.Graphics.Rasters;
+using static Varok.Engine.Tests.Graphics.DrawingFixtures;
+
+namespace Varok.Engine.Tests.Graphics;
+
+/// <summary>The worker threads that paint tiles in the window: what the game thread sees when they fail or are slow.</summary>
+public class TileWorkerTests
+{
+    [Fact]
+    public void A_tile_that_fails_to_paint_is_shown_from_another_size_until_it_paints_again()
+    {
+        using var host = WithCamera();
+        var sprite = Halves();
+        Scene.Add(SpriteView.Of(sprite));
+        using var picture = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(picture);
+        Camera.Main.Owner.Position = new Vector3(60, 0, 0);
+        ShowAtTwoSizes(canvas);
+
+        var failing = 1;
+        var paint = sprite.Paint;
+        sprite.Paint = target =>
+        {
+            if (Volatile.Read(ref failing) == 1)
+                throw new InvalidOperationException("The ink has run dry.");
+            paint(target);
+        };
+
+        // Far nearer than either size that has been painted, so that what stands in is plainly soft.
+        Camera.Main.Size = 1;
+        for (var i = 0; i < 10; i++)
+        {
+            GameLoop.DrawLive(canvas);
+            Assert.DoesNotContain(picture.Pixels, pixel => pixel.Green < 250);
+            Thread.Sleep(10);
+        }
+
+        var warnings = host.Logged.Where(entry => entry.Level == LogLevel.Warn).ToList();
+        Assert.Equal("A tile of halves could not be painted, and will be tried again: The ink has run dry.", Assert.Single(warnings).Text);
+        Assert.True(BorderPixels(picture) > 2);
+
+        Volatile.Write(ref failing, 0);
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                GameLoop.DrawLive(canvas);
+                return BorderPixels(picture) <= 2;
+            },
+            TimeSpan.FromSeconds(30)));
+        Assert.Empty(host.Problems);
+    }
+
+    [Fact]
+    public void Trimming_and_freeing_return_while_a_worker_is_in_the_middle_of_a_paint_and_its_pixels_are_dropped()
+    {
+        using var host = WithCamera();
+        var sprite = Halves();
+        Scene.Add(SpriteView.Of(sprite));
+        using var picture = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(picture);
+
+        // Workers stop inside the paint until the gate opens; the game thread paints its own copy and goes on. Should the game
+        // thread wait for them after all, the watchdog opens the gate, and the test fails instead of hanging.
+        using var gate = new ManualResetEventSlim();
+        var waited = false;
+        using var watchdog = new Timer(
+            _ =>
+            {
+                waited = true;
+                gate.Set();
+            },
+            null,
+            TimeSpan.FromSeconds(30),
+            Timeout.InfiniteTimeSpan);
+        var (gameThread, inside) = (Environment.CurrentManagedThreadId, 0);
+        var paint = sprite.Paint;
+        sprite.Paint = target =>
+        {
+            if (Environment.CurrentManagedThreadId != gameThread)
+            {
+                Interlocked.Increment(ref inside);
+                gate.Wait();
+                Interlocked.Decrement(ref inside);
+            }
+
+            paint(target);
+        };
+
+        Camera.Main.Size = 5;
+        GameLoop.DrawLive(canvas);
+        List<RasterTile> shown;
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref inside) > 0, TimeSpan.FromSeconds(30)));
+
+            // The view's half width and height, in art units: the workers are stopped on some of these tiles.
+            var view = SKRect.Inflate(SKRect.Empty, 5 * 128 * Display.Width / Display.Height, 5 * 128);
+            var raster = sprite.Rasters[0];
+            var range = raster.TilesIn(view);
+            shown = Enumerable.Range(range.Left, range.Width)
+                .SelectMany(column => Enumerable.Range(range.Top, range.Height), raster.ShowTile)
+                .ToList();
+            Assert.All(shown, tile => Assert.True(tile.IsPainted));
+
+            // Out of view for two frames; then pictures that need more than the budget, so that the sprite's tiles are trimmed.
+            Camera.Main.Owner.Position = new Vector3(1000, 0, 0);
+            GameLoop.DrawLive(canvas);
+            GameLoop.DrawLive(canvas);
+            SKColor[] colours = [SKColors.Red, SKColors.Orange, SKColors.Yellow, SKColors.Blue, SKColors.Purple, SKColors.Gray];
+            foreach (var colour in colours)
+                Scene.Add(Square(colour, 60).At(1000, 0));
+            GameLoop.DrawLive(canvas);
+            Assert.Empty(sprite.Rasters);
+            Assert.Equal(SKColors.Gray, picture.GetPixel(270, 480));
+
+            Camera.Main.Owner.Position = Vector3.Zero;
+            GameLoop.DrawLive(canvas);
+            Assert.NotEmpty(sprite.Rasters);
+            sprite.FreePixels();
+            sprite.Free();
+            Assert.Empty(sprite.Rasters);
+            Assert.True(Volatile.Read(ref inside) > 0);
+            Assert.False(waited);
+        }
+        finally
+        {
+            gate.Set();
+        }
+
+        // What they painted is dropped, and the drawing, freed meanwhile, lasts until the last of them is done with it.
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref inside) == 0, TimeSpan.FromSeconds(30)));
+        Thread.Sleep(50);
+        Camera.Main.Owner.Position = new Vector3(1000, 0, 0);
+        GameLoop.DrawLive(canvas);
+        Assert.All(shown, tile => Assert.False(tile.IsPainted));
+        Assert.Empty(sprite.Rasters);
+        Assert.DoesNotContain(host.Logged, entry => entry.Level >= LogLevel.Warn);
+    }
+
+    /// <summary>Along the middle row, the pixels that are neither of the two colours: the width of the border between them.</summary>
+    private static int BorderPixels(SKBitmap picture) =>
+        Enumerable.Range(0, picture.Width).Count(x => picture.GetPixel(x, picture.Height / 2).Blue is > 5 and < 250);
+}
