@@ -70,7 +70,7 @@ internal sealed class WindowRun(string dataFolder, SKSizeI windowSize, string su
     private bool AfterFrame(TimeSpan took)
     {
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesSoFar;
-        frames.Add((new FrameCost(took.TotalMilliseconds, bytes), DrawStats.LastFrame, new RasterFrame(RasterFigures.LastFrame)));
+        frames.Add((new FrameCost(took.TotalMilliseconds, bytes), DrawStats.LastFrame, RasterFigures.LastFrame));
         frameEnd?.SetResult();
         sitting ??= Sit();
         bytesSoFar = GC.GetAllocatedBytesForCurrentThread();
@@ -108,7 +108,7 @@ internal sealed class WindowRun(string dataFolder, SKSizeI windowSize, string su
         Console.WriteLine(FrameCost.Summarise($"window-battle{suffix}", battle));
         Console.WriteLine(FrameCost.Summarise($"window-bare{suffix}", yardstick));
         Console.WriteLine(FrameCost.SummariseTimes($"window-zoom{suffix}", zoom.ConvertAll(frame => frame.Cost)));
-        Console.WriteLine(RasterFrame.Summarise($"window-raster{suffix}", zoom.MaxBy(frame => frame.Cost.Milliseconds)));
+        Console.WriteLine(RasterLine.Summarise($"window-raster{suffix}", zoom.MaxBy(frame => frame.Cost.Milliseconds)));
         if (windowSize == DefaultSize)
         {
             Console.WriteLine($"window-sprites count={drawn.Sprites} mean_pixels={drawn.Pixels / drawn.Sprites:0}");

@@ -189,7 +189,7 @@ public sealed class Painter
                     continue;
 
                 var tile = raster.ShowTile(column, row);
-                if (RasterCache.ImageToDraw(tile) is not { } image)
+                if (RasterCache.PrepareToDraw(tile) is not { } image)
                     continue;
 
                 var target = SKRect.Intersect(tile.Area, shown);

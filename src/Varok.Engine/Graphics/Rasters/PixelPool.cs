@@ -26,9 +26,6 @@ internal static class PixelPool
 
     public static long SpareBytes => Interlocked.Read(ref spareBytes);
 
-    /// <summary>What a painting of so many bytes holds while it lives: the size of the block that it is given.</summary>
-    public static int BlockBytesFor(int bytes) => ClassOf(bytes) is var size and >= 0 ? ClassBytes[size] : bytes;
-
     public static PixelBuffer Take(int bytes)
     {
         var size = ClassOf(bytes);
@@ -49,7 +46,7 @@ internal static class PixelPool
             }
         }
 
-        return new PixelBuffer(size, BlockBytesFor(bytes));
+        return new PixelBuffer(size, size >= 0 ? ClassBytes[size] : bytes);
     }
 
     public static void Return(PixelBuffer buffer)
@@ -72,8 +69,7 @@ internal static class PixelPool
             }
         }
 
-        // Unmapping takes long enough, on a machine with many cores, to be worth a thread of its own.
-        ThreadPool.UnsafeQueueUserWorkItem(static buffer => buffer.Free(), buffer, preferLocal: false);
+        FreeElsewhere([buffer]);
     }
 
     /// <summary>Gives back the spare blocks beyond a limit: those of the largest size first, as they are the rarest.</summary>
@@ -97,9 +93,18 @@ internal static class PixelPool
             Sparing.Exit();
         }
 
-        foreach (var buffer in freed)
-            buffer.Free();
+        FreeElsewhere(freed);
     }
+
+    /// <summary>Unmapping takes long enough, on a machine with many cores, to be worth a thread of its own.</summary>
+    private static void FreeElsewhere(List<PixelBuffer> buffers) => ThreadPool.UnsafeQueueUserWorkItem(
+        static buffers =>
+        {
+            foreach (var buffer in buffers)
+                buffer.Free();
+        },
+        buffers,
+        preferLocal: false);
 
     private static int ClassOf(int bytes)
     {

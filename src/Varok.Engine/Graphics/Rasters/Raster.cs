@@ -6,6 +6,9 @@ internal sealed class Raster
     public const int LargestWholePixels = 640;
     public const int TilePixels = 256;
 
+    /// <summary>Spare pixels all round, which keep the soft edge of the outermost ink.</summary>
+    private const int InkMargin = 1;
+
     private readonly Sprite sprite;
     private readonly Dictionary<(int Column, int Row), RasterTile> tiles = [];
     private readonly int tileSize;
@@ -18,10 +21,9 @@ internal sealed class Raster
         (this.sprite, Scale) = (sprite, scale);
         var bounds = sprite.Bounds;
 
-        // One spare pixel all round keeps the soft edge of the outermost ink.
         area = new SKRectI(
-            (int)MathF.Floor(bounds.Left * scale) - 1, (int)MathF.Floor(bounds.Top * scale) - 1,
-            (int)MathF.Ceiling(bounds.Right * scale) + 1, (int)MathF.Ceiling(bounds.Bottom * scale) + 1);
+            (int)MathF.Floor(bounds.Left * scale) - InkMargin, (int)MathF.Floor(bounds.Top * scale) - InkMargin,
+            (int)MathF.Ceiling(bounds.Right * scale) + InkMargin, (int)MathF.Ceiling(bounds.Bottom * scale) + InkMargin);
         tileSize = Math.Max(area.Width, area.Height) > LargestWholePixels ? TilePixels : LargestWholePixels;
     }
 

@@ -23,15 +23,18 @@ namespace Varok.Engine.Graphics.Rasters;
 /// </para>
 /// <para>
 /// <b>Sizes.</b> All follow the display. The budget is 17 MB and 6 bytes a display pixel: 20 MB at 540 by 960, 29 MB at 1080 by
-/// 1920, of which a sixteenth may be spare pixel blocks and an eighth textures kept for reuse. The upload allowance is a byte a
-/// display pixel, but at least the largest tile: 1.6 MB and 2 MB. The whole sprites that a frame may paint on the spot, when
-/// nothing can stand in for them, are a quarter of a byte a display pixel, but at least 256 KB: 256 KB and 506 KB.
+/// 1920, of which an eighth may be spare pixel blocks. The upload allowance is a byte a display pixel, but at least the largest
+/// tile: 1.6 MB and 2 MB. The whole sprites that a frame may paint on the spot, when nothing can stand in for them, are a quarter
+/// of a byte a display pixel, but at least 256 KB: 256 KB and 506 KB. What a frame needs in view may pass the budget, and what
+/// nothing else can show may pass the allowance; the bench counts both.
 /// </para>
 /// </remarks>
 internal static class RasterCache
 {
     /// <summary>Scales come in half octaves; a raster may be stretched by this much of one before the next is made.</summary>
     private const float StretchAllowance = 0.3f;
+
+    private const int StepsPerOctave = 2;
 
     private const int SmallestStep = -8;
 
@@ -44,6 +47,7 @@ internal static class RasterCache
     /// <summary>How far beyond the view a large picture is painted ahead, as a share of the view's shorter side.</summary>
     private const float Lookahead = 0.3f;
 
+    /// <summary>What a frame may paint on the spot of the whole sprites that nothing stands in for, and that have changed size.</summary>
     private const long LeastSpotPaintBytes = 256 << 10;
     private const float SpotPaintBytesPerDisplayPixel = 0.25f;
 
@@ -105,7 +109,7 @@ internal static class RasterCache
         if (wanted.IsReady(visible, Gpu))
             return wanted;
 
-        var standIn = ReadyStandIn(sprite, wanted, visible)
+        var standIn = PrepareStandIn(sprite, wanted, visible)
             ?? (wanted.IsWhole ? SketchUnlessPaintedOnSpot(sprite, wanted, visible) : null);
         if (standIn is not null)
         {
@@ -115,7 +119,7 @@ internal static class RasterCache
 
         if (!wanted.IsWhole)
         {
-            filler = Filler(sprite, wanted, visible);
+            filler = PrepareFiller(sprite, wanted, visible);
             backdrop = standBy is not null && standBy.IsReady(Gpu) ? standBy : null;
 
             // Without either the frame has to wait, and then the workers help with the tiles that it has not come to.
@@ -129,7 +133,7 @@ internal static class RasterCache
     /// The pixels to draw a tile of the chosen raster with: at once if it is ready, and otherwise painted and uploaded on the spot,
     /// since nothing else can show that part. None if it cannot be painted.
     /// </summary>
-    public static SKImage? ImageToDraw(RasterTile tile)
+    public static SKImage? PrepareToDraw(RasterTile tile)
     {
         if (!tile.IsPainted)
         {
@@ -138,7 +142,7 @@ internal static class RasterCache
             paintingMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
-        if (Gpu is not null && !tile.IsReady(Gpu))
+        if (Gpu is not null && tile.IsPainted && !tile.IsReady(Gpu))
             Allowance.Force(tile, Gpu);
         return tile.Image;
     }
@@ -175,14 +179,14 @@ internal static class RasterCache
     /// The steps start from the scale of the screen canvas, so that a resting interface is drawn pixel for pixel.
     /// </summary>
     private static float StepFor(float pixelsPerArtUnit) =>
-        MathF.Ceiling(2 * MathF.Log2(pixelsPerArtUnit / Display.Scale) - StretchAllowance);
+        MathF.Ceiling(StepsPerOctave * MathF.Log2(pixelsPerArtUnit / Display.Scale) - StretchAllowance);
 
-    private static float StepOf(float scale) => MathF.Round(2 * MathF.Log2(scale / Display.Scale));
+    private static float StepOf(float scale) => MathF.Round(StepsPerOctave * MathF.Log2(scale / Display.Scale));
 
     private static Raster GetOrAddRaster(Sprite sprite, float step)
     {
         step = Math.Max(SmallestStep, step);
-        var scale = Display.Scale * float.Exp2(step / 2);
+        var scale = Display.Scale * float.Exp2(step / StepsPerOctave);
         foreach (var known in sprite.Rasters)
         {
             if (known.Scale == scale)
@@ -244,7 +248,7 @@ internal static class RasterCache
     /// Of the other rasters that have all of the visible part painted, the nearest in scale that is ready, or can be made ready
     /// within the allowance; kept, so that the wanted tiles cannot take its room.
     /// </summary>
-    private static Raster? ReadyStandIn(Sprite sprite, Raster wanted, SKRect visible)
+    private static Raster? PrepareStandIn(Sprite sprite, Raster wanted, SKRect visible)
     {
         Raster? best = null;
         var (bestIsReady, bestDistance) = (false, 0f);
@@ -271,7 +275,7 @@ internal static class RasterCache
     /// within the allowance. It fills in only where it is ready, and only the tiles that it fills in with are kept, so that the
     /// rest go a few at a time as the wanted raster is painted.
     /// </summary>
-    private static Raster? Filler(Sprite sprite, Raster wanted, SKRect visible)
+    private static Raster? PrepareFiller(Sprite sprite, Raster wanted, SKRect visible)
     {
         Raster? best = null;
         var (bestShare, bestDistance) = (0f, 0f);

@@ -26,8 +26,7 @@ public static class RasterFigures
 
     public static double LongestWaitMilliseconds { get; private set; }
 
-    /// <summary>The time that the last frame spent painting, giving tiles up and uploading, on the game thread.</summary>
-    public static (double Painting, double Freeing, double Uploading) LastFrame { get; private set; }
+    public static RasterFrame LastFrame { get; private set; }
 
     internal static bool IsGameThread => Environment.CurrentManagedThreadId == gameThread;
 
@@ -47,7 +46,8 @@ public static class RasterFigures
 
     internal static void EndFrame(UploadAllowance allowance, double paintingMilliseconds, double freeingMilliseconds)
     {
-        LastFrame = (paintingMilliseconds, freeingMilliseconds, allowance.Milliseconds);
+        LastFrame = new RasterFrame(
+            paintingMilliseconds, freeingMilliseconds, allowance.Milliseconds, allowance.UploadedBytes, allowance.ForcedBytes);
         if (allowance.UploadedBytes > MaxUploadBytes)
             (MaxUploadBytes, AllowanceAtMaxUploadBytes, ForcedAtMaxUploadBytes) = (allowance.UploadedBytes, allowance.Bytes, allowance.ForcedBytes);
     }

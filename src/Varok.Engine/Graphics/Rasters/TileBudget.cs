@@ -3,10 +3,10 @@ using System.Diagnostics;
 namespace Varok.Engine.Graphics.Rasters;
 
 /// <summary>
-/// Keeps what the tiles hold within a budget: their pixels, the spare blocks of <see cref="PixelPool"/>, and the room that the
-/// graphics card's own cache keeps for textures to be reused. A tile counts from the moment it is admitted, before it is painted,
-/// so that a screen that comes on top never finds the budget taken. What a frame needs in view is always admitted, and may pass
-/// the budget once all else has been dropped; a tile ahead of the view is admitted only where it fits.
+/// Keeps what the tiles hold within a budget: their pixels or textures, and the spare blocks of <see cref="PixelPool"/>. A tile
+/// counts from the moment it is admitted, before it is painted, so that a screen that comes on top never finds the budget taken.
+/// What a frame needs in view is always admitted, and may pass the budget once all else has been dropped; a tile ahead of the view
+/// is admitted only where it fits.
 /// </summary>
 internal static class TileBudget
 {
@@ -88,6 +88,8 @@ internal static class TileBudget
     {
         if (HeldBytes > Budget)
             Trim(shownBefore: RasterCache.DrawCount, toBytes: Budget);
+        if (HeldBytes > Budget)
+            PixelPool.ShrinkTo(Math.Max(0, PixelPool.SpareBytes - (HeldBytes - Budget)));
         RasterFigures.NoteEndOfFrame(HeldBytes, Budget);
     }
 

@@ -9,7 +9,10 @@ internal static class TilePainter
     /// <summary>A tile that nobody has asked for in so many frames is left unpainted, until somebody asks again.</summary>
     public const int StaleFrames = 2;
 
-    private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+    private const int CoresPerWorker = 2;
+    private const int MostWorkers = 8;
+
+    private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / CoresPerWorker, 1, MostWorkers);
 
     /// <summary>Stacks by urgency, the most urgent first; lists, which make no garbage once they have grown.</summary>
     private static readonly List<RasterTile>[] Orders = [[], [], []];

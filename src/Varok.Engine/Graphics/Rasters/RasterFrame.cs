@@ -1,0 +1,5 @@
+namespace Varok.Engine.Graphics.Rasters;
+
+/// <summary>What the tile cache did on the game thread in one frame.</summary>
+public readonly record struct RasterFrame(
+    double PaintingMilliseconds, double FreeingMilliseconds, double UploadingMilliseconds, long UploadedBytes, long ForcedBytes);
