@@ -23,7 +23,7 @@ namespace Varok.Engine.Graphics.Rasters;
 /// </para>
 /// <para>
 /// <b>Sizes.</b> All follow the display. The budget is 17 MB and 6 bytes a display pixel: 20 MB at 540 by 960, 29 MB at 1080 by
-/// 1920, of which an eighth may be spare pixel blocks. The upload allowance is a byte a display pixel, but at least the largest
+/// 1920, of which an eighth may be spare pixel blocks and an eighth textures kept for reuse. The upload allowance is a byte a display pixel, but at least the largest
 /// tile: 1.6 MB and 2 MB. The whole sprites that a frame may paint on the spot, when nothing can stand in for them, are a quarter
 /// of a byte a display pixel, but at least 256 KB: 256 KB and 506 KB. What a frame needs in view may pass the budget, and what
 /// nothing else can show may pass the allowance; the bench counts both.
@@ -170,9 +170,10 @@ internal static class RasterCache
         if (gpu == Gpu)
             return;
 
-        // Textures are of no use on any other target.
+        // Textures are of no use on any other target. The new one's cache gets room to keep those that tiles give up.
         TileBudget.DropAll();
         Gpu = gpu;
+        gpu?.SetResourceCacheLimit(gpu.GetResourceCacheLimit() + TileBudget.RecycledTextureBytes);
     }
 
     /// <summary>

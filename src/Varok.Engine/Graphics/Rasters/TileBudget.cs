@@ -3,10 +3,11 @@ using System.Diagnostics;
 namespace Varok.Engine.Graphics.Rasters;
 
 /// <summary>
-/// Keeps what the tiles hold within a budget: their pixels or textures, and the spare blocks of <see cref="PixelPool"/>. A tile
-/// counts from the moment it is admitted, before it is painted, so that a screen that comes on top never finds the budget taken.
-/// What a frame needs in view is always admitted, and may pass the budget once all else has been dropped; a tile ahead of the view
-/// is admitted only where it fits.
+/// Keeps what the tiles hold within a budget: their pixels or textures, the spare blocks of <see cref="PixelPool"/>, and the room
+/// that the graphics card's own cache keeps for textures that tiles have given up, to be reused by the next tiles of their size.
+/// A tile counts from the moment it is admitted, before it is painted, so that a screen that comes on top never finds the budget
+/// taken. What a frame needs in view is always admitted, and may pass the budget once all else has been dropped; a tile ahead of
+/// the view is admitted only where it fits.
 /// </summary>
 internal static class TileBudget
 {
@@ -21,6 +22,12 @@ internal static class TileBudget
     /// <summary>The share of the budget that spare pixel blocks may hold.</summary>
     private const int SpareBlocksShare = 8;
 
+    /// <summary>
+    /// The share of the budget that the graphics card's cache may keep of textures given up. Uploading into one of those takes a
+    /// third of the time of making a new one, which first has to be mapped and faulted in.
+    /// </summary>
+    private const int RecycledTexturesShare = 8;
+
     private static readonly List<RasterTile> Tiles = [];
     private static long tileBytes;
     private static long aheadRefusedIn = -1;
@@ -30,7 +37,10 @@ internal static class TileBudget
     public static long SpareBlocksBytes => Budget / SpareBlocksShare;
 
     /// <summary>All that is counted against the budget.</summary>
-    public static long HeldBytes => tileBytes + PixelPool.SpareBytes;
+    public static long RecycledTextureBytes => Budget / RecycledTexturesShare;
+
+    /// <summary>All that is counted against the budget: the room for recycled textures whether or not it is used.</summary>
+    public static long HeldBytes => tileBytes + PixelPool.SpareBytes + (RasterCache.Gpu is null ? 0 : RecycledTextureBytes);
 
     /// <summary>The time that the frame has spent giving tiles up.</summary>
     public static double FreeingMilliseconds { get; private set; }
@@ -93,15 +103,25 @@ internal static class TileBudget
         RasterFigures.NoteEndOfFrame(HeldBytes, Budget);
     }
 
-    /// <summary>Gives up all of a sprite's tiles.</summary>
+    /// <summary>
+    /// Gives up all of a sprite's tiles. Their textures are not kept for reuse either, since the pixels were given back to make
+    /// room, as for a new screen.
+    /// </summary>
     public static void Drop(Sprite sprite)
     {
         var start = Stopwatch.GetTimestamp();
+        var isDropped = false;
         for (var i = Tiles.Count - 1; i >= 0; i--)
         {
             if (Tiles[i].Raster.Sprite == sprite)
+            {
                 DiscardAt(i);
+                isDropped = true;
+            }
         }
+
+        if (isDropped)
+            RasterCache.Gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
 
         FreeingMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
