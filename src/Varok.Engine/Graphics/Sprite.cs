@@ -10,7 +10,7 @@ public sealed class Sprite
 {
     public const float ArtUnitsPerWorldUnit = 128;
 
-    /// <summary>Set in <see cref="painters"/> once the sprite is freed: the last worker to finish painting it frees the picture.</summary>
+    /// <summary>Set in <see cref="painters"/> once the sprite is freed: the last worker to finish frees the picture.</summary>
     private const int Freed = 1 << 30;
 
     private readonly Lazy<SKPicture> picture;
@@ -46,7 +46,7 @@ public sealed class Sprite
     /// <summary>The pixels to an art unit that it was last asked for at, to tell a zoom from rest.</summary>
     internal float LastPixelsPerArtUnit { get; set; }
 
-    /// <summary>How a tile of it is painted, on any thread: the drawing played back on a canvas already placed and scaled.</summary>
+    /// <summary>How a tile of it is painted, on any thread: the drawing played back on a canvas placed and scaled.</summary>
     internal Action<SKCanvas> Paint { get; set; }
 
     /// <summary>All of a large drawing in one small raster, kept while it is shown: what a sudden view falls back on.</summary>

@@ -36,7 +36,8 @@ public class TileWorkerTests
         }
 
         var warnings = host.Logged.Where(entry => entry.Level == LogLevel.Warn).ToList();
-        Assert.Equal("A tile of halves could not be painted, and will be tried again: The ink has run dry.", Assert.Single(warnings).Text);
+        Assert.Equal(
+            "A tile of halves could not be painted, and will be tried again: The ink has run dry.", Assert.Single(warnings).Text);
         Assert.True(BorderPixels(picture) > 2);
 
         Volatile.Write(ref failing, 0);
@@ -137,7 +138,7 @@ public class TileWorkerTests
         Assert.DoesNotContain(host.Logged, entry => entry.Level >= LogLevel.Warn);
     }
 
-    /// <summary>Along the middle row, the pixels that are neither of the two colours: the width of the border between them.</summary>
+    /// <summary>Along the middle row, the pixels that are neither of the two colours: the border's width.</summary>
     private static int BorderPixels(SKBitmap picture) =>
         Enumerable.Range(0, picture.Width).Count(x => picture.GetPixel(x, picture.Height / 2).Blue is > 5 and < 250);
 }

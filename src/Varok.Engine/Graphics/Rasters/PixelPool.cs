@@ -128,18 +128,45 @@ internal static class PixelPool
     }
 }
 
-/// <summary>A block of pixel memory from the C heap. <see cref="PixelPool"/> lends it out.</summary>
+/// <summary>
+/// A block of pixel memory from the C heap. <see cref="PixelPool"/> lends it out. It keeps a canvas on itself for the size that
+/// it was last painted at, since most tiles have one size, and each canvas made anew is garbage for the collector to finalise.
+/// </summary>
 internal sealed class PixelBuffer(int sizeClass, int capacity)
 {
+    private SKSurface? surface;
+    private SKPixmap? pixmap;
+
     public int SizeClass => sizeClass;
 
     public int Capacity => capacity;
 
     public nint Address { get; private set; } = Marshal.AllocHGlobal(capacity);
 
+    /// <summary>The pixels, and a canvas on them, for pixels of this shape.</summary>
+    public (SKPixmap Pixels, SKCanvas Canvas) CanvasFor(SKImageInfo info)
+    {
+        if (pixmap is null || pixmap.Info != info)
+        {
+            DisposeCanvas();
+            surface = SKSurface.Create(info, Address, info.RowBytes)
+                ?? throw new InvalidOperationException($"No canvas for {info.Size}.");
+            pixmap = new SKPixmap(info, Address, info.RowBytes);
+        }
+
+        return (pixmap, surface!.Canvas);
+    }
+
     public void Free()
     {
+        DisposeCanvas();
         Marshal.FreeHGlobal(Address);
         Address = 0;
+    }
+
+    private void DisposeCanvas()
+    {
+        surface?.Dispose();
+        pixmap?.Dispose();
     }
 }

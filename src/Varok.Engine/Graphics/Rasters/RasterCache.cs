@@ -3,14 +3,14 @@ using System.Diagnostics;
 
 namespace Varok.Engine.Graphics.Rasters;
 
-/// <summary>Chooses, for each sprite in a frame, the raster that it is drawn from, and what fills in where that one lacks.</summary>
+/// <summary>Chooses, for each sprite in a frame, the raster that it is drawn from, and what fills in where that lacks.</summary>
 /// <remarks>
 /// <para>
 /// <b>A tile's life.</b> A <see cref="RasterTile"/> is <i>admitted</i> when a frame first asks for it, in view or ahead of it,
-/// and holds its bytes in <see cref="TileBudget"/> from then on. It is <i>ordered</i> from <see cref="TilePainter"/>'s workers, the
-/// most urgent first. It is <i>painted</i> by a worker, or on the spot by the game thread when the frame has nothing else to show
-/// there; a failure leaves it unpainted, to be ordered again. It is <i>uploaded</i> to the graphics card by the game thread, within
-/// the frame's <see cref="UploadAllowance"/>, and its pixel block goes back to <see cref="PixelPool"/>. From then on it is
+/// and holds its bytes in <see cref="TileBudget"/> from then on. It is <i>ordered</i> from <see cref="TilePainter"/>'s workers,
+/// the most urgent first. It is <i>painted</i> by a worker, or on the spot by the game thread when the frame has nothing else to
+/// show there; a failure leaves it unpainted, to be ordered again. It is <i>uploaded</i> to the graphics card by the game thread,
+/// within the frame's <see cref="UploadAllowance"/>, and its pixel block goes back to <see cref="PixelPool"/>. From then on it is
 /// <i>ready</i>, and frames draw it. It is <i>discarded</i> when the budget needs its room or its sprite gives its pixels back:
 /// its pixels go at once, and a worker that is painting it drops what it has painted.
 /// </para>
@@ -23,10 +23,10 @@ namespace Varok.Engine.Graphics.Rasters;
 /// </para>
 /// <para>
 /// <b>Sizes.</b> All follow the display. The budget is 17 MB and 6 bytes a display pixel: 20 MB at 540 by 960, 29 MB at 1080 by
-/// 1920, of which an eighth may be spare pixel blocks and an eighth textures kept for reuse. The upload allowance is a byte a display pixel, but at least the largest
-/// tile: 1.6 MB and 2 MB. The whole sprites that a frame may paint on the spot, when nothing can stand in for them, are a quarter
-/// of a byte a display pixel, but at least 256 KB: 256 KB and 506 KB. What a frame needs in view may pass the budget, and what
-/// nothing else can show may pass the allowance; the bench counts both.
+/// 1920, of which an eighth may be spare pixel blocks and an eighth textures kept for reuse. The upload allowance is a byte a
+/// display pixel, but at least the largest tile: 1.6 MB and 2 MB. The whole sprites that a frame may paint on the spot, when
+/// nothing can stand in for them, are a quarter of a byte a display pixel, but at least 256 KB: 256 KB and 506 KB. What a frame
+/// needs in view may pass the budget, and what nothing else can show may pass the allowance; the bench counts both.
 /// </para>
 /// </remarks>
 internal static class RasterCache
@@ -47,7 +47,7 @@ internal static class RasterCache
     /// <summary>How far beyond the view a large picture is painted ahead, as a share of the view's shorter side.</summary>
     private const float Lookahead = 0.3f;
 
-    /// <summary>What a frame may paint on the spot of the whole sprites that nothing stands in for, and that have changed size.</summary>
+    /// <summary>What a frame may paint on the spot of whole sprites that have changed size and lack a stand-in.</summary>
     private const long LeastSpotPaintBytes = 256 << 10;
     private const float SpotPaintBytesPerDisplayPixel = 0.25f;
 
@@ -130,8 +130,8 @@ internal static class RasterCache
     }
 
     /// <summary>
-    /// The pixels to draw a tile of the chosen raster with: at once if it is ready, and otherwise painted and uploaded on the spot,
-    /// since nothing else can show that part. None if it cannot be painted.
+    /// The pixels to draw a tile of the chosen raster with: at once if it is ready, and otherwise painted and uploaded on the
+    /// spot, since nothing else can show that part. None if it cannot be painted.
     /// </summary>
     public static SKImage? PrepareToDraw(RasterTile tile)
     {
@@ -229,9 +229,9 @@ internal static class RasterCache
     }
 
     /// <summary>
-    /// Keeps a large sprite's backdrop, once it has been shown at more than one size and so is likely to change size again: all of
-    /// it in one small raster, marked as needed in view, painted by a worker and uploaded within the allowance, before a sudden
-    /// view needs it. Which it is, if the sprite has one.
+    /// Keeps a large sprite's backdrop, once it has been shown at more than one size and so is likely to change size again: all
+    /// of it in one small raster, marked as needed in view, painted by a worker and uploaded within the allowance, before a
+    /// sudden view needs it. Which it is, if the sprite has one.
     /// </summary>
     private static Raster? KeepBackdrop(Sprite sprite, Raster wanted)
     {
@@ -293,10 +293,10 @@ internal static class RasterCache
     }
 
     /// <summary>
-    /// None where the frame paints the wanted raster on the spot: a sprite that is shown at one size only, as a popup is, one that
-    /// is small, or one that fits in what is left of the frame's share, which it then spends. Otherwise, for a sprite that has
-    /// changed size before, as what the wheel zooms has, a raster a quarter of the size, which takes a sixteenth of the time to
-    /// paint, until a worker has painted the wanted one. A zoom may need new scales of many such sprites at once, and would
+    /// None where the frame paints the wanted raster on the spot: a sprite that is shown at one size only, as a popup is, one
+    /// that is small, or one that fits in what is left of the frame's share, which it then spends. Otherwise, for a sprite that
+    /// has changed size before, as what the wheel zooms has, a raster a quarter of the size, which takes a sixteenth of the time
+    /// to paint, until a worker has painted the wanted one. A zoom may need new scales of many such sprites at once, and would
     /// otherwise wait for all of them.
     /// </summary>
     private static Raster? SketchUnlessPaintedOnSpot(Sprite sprite, Raster wanted, SKRect visible)

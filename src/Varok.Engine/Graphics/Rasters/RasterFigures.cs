@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Varok.Engine.Graphics.Rasters;
 
-/// <summary>What the tile cache has done since the process began, and in the last frame: for measuring, not for the game.</summary>
+/// <summary>What the tile cache has done since the process began, and in the last frame: for measuring, not for play.</summary>
 public static class RasterFigures
 {
     private static int gameThread = -1;
@@ -48,8 +48,11 @@ public static class RasterFigures
     {
         LastFrame = new RasterFrame(
             paintingMilliseconds, freeingMilliseconds, allowance.Milliseconds, allowance.UploadedBytes, allowance.ForcedBytes);
-        if (allowance.UploadedBytes > MaxUploadBytes)
-            (MaxUploadBytes, AllowanceAtMaxUploadBytes, ForcedAtMaxUploadBytes) = (allowance.UploadedBytes, allowance.Bytes, allowance.ForcedBytes);
+        if (allowance.UploadedBytes <= MaxUploadBytes)
+            return;
+
+        (MaxUploadBytes, AllowanceAtMaxUploadBytes) = (allowance.UploadedBytes, allowance.Bytes);
+        ForcedAtMaxUploadBytes = allowance.ForcedBytes;
     }
 
     /// <summary>Takes a lock that workers take too, and notes how long the game thread waited for it. Exit it as usual.</summary>

@@ -9,7 +9,8 @@ internal sealed class RasterTile(Raster raster, (int Column, int Row) place, SKR
     /// <summary>Each tile repeats this many pixels of its neighbours, so that filtering shows no seam.</summary>
     public const int Gutter = 1;
 
-    private static readonly SKImageRasterReleaseDelegate ReturnToPool = static (_, buffer) => PixelPool.Return((PixelBuffer)buffer);
+    private static readonly SKImageRasterReleaseDelegate ReturnToPool =
+        static (_, buffer) => PixelPool.Return((PixelBuffer)buffer);
 
     private readonly SKImageInfo info = InfoFor(area);
 
@@ -46,7 +47,7 @@ internal sealed class RasterTile(Raster raster, (int Column, int Row) place, SKR
     /// <summary>Whether the tile can be drawn at once: painted, and on the graphics card if there is one.</summary>
     public bool IsReady(GRContext? gpu) => IsPainted && (gpu is null || isUploaded);
 
-    /// <summary>Asks a worker to paint the tile, unless it is painted or has been asked to at this urgency or a greater.</summary>
+    /// <summary>Asks a worker to paint the tile, unless it is painted or has been asked to at this urgency or more.</summary>
     public void OrderPaint(TileUrgency urgency)
     {
         if (ordered >= urgency || IsPainted || isDiscarded)
@@ -96,7 +97,7 @@ internal sealed class RasterTile(Raster raster, (int Column, int Row) place, SKR
         }
     }
 
-    /// <summary>On the game thread. Returns at once, even while a worker paints the tile: that worker then drops its pixels.</summary>
+    /// <summary>On the game thread. Returns at once, even while a worker paints the tile: that worker drops its pixels.</summary>
     public void Discard()
     {
         isDiscarded = true;
@@ -124,17 +125,14 @@ internal sealed class RasterTile(Raster raster, (int Column, int Row) place, SKR
         var buffer = PixelPool.Take(info.BytesSize);
         try
         {
-            using var pixels = new SKPixmap(info, buffer.Address, info.RowBytes);
-            using (var surface = SKSurface.Create(info, buffer.Address, info.RowBytes) ?? throw new InvalidOperationException($"No canvas for {info.Size}."))
-            {
-                var canvas = surface.Canvas;
-                canvas.Clear();
-                canvas.Translate(Gutter - area.Left, Gutter - area.Top);
-                canvas.Scale(raster.Scale);
-                sprite.Paint(canvas);
-            }
-
-            return SKImage.FromPixels(pixels, ReturnToPool, buffer) ?? throw new InvalidOperationException("No image of the pixels.");
+            var (pixels, canvas) = buffer.CanvasFor(info);
+            canvas.ResetMatrix();
+            canvas.Clear();
+            canvas.Translate(Gutter - area.Left, Gutter - area.Top);
+            canvas.Scale(raster.Scale);
+            sprite.Paint(canvas);
+            return SKImage.FromPixels(pixels, ReturnToPool, buffer)
+                ?? throw new InvalidOperationException("No image of the pixels.");
         }
         catch (Exception failure)
         {
