@@ -75,6 +75,9 @@ internal static class PixelPool
     /// <summary>Gives back the spare blocks beyond a limit: those of the largest size first, as they are the rarest.</summary>
     public static void ShrinkTo(long limitBytes)
     {
+        if (SpareBytes <= limitBytes)
+            return;
+
         List<PixelBuffer> freed = [];
         RasterFigures.Enter(Sparing);
         try
