@@ -67,7 +67,7 @@ public sealed class Sprite
     /// Gives back the pixels of a sprite that will not be drawn for a while, and keeps the drawing. Worth it for a large one that
     /// another screen replaces, since the last frame's pixels are kept while the next frame is painted.
     /// </summary>
-    public void FreePixels() => RasterCache.Drop(this);
+    public void FreePixels() => TileBudget.Drop(this);
 
     /// <summary>On any thread, before painting: false once the sprite has been freed.</summary>
     internal bool TryBeginPainting()

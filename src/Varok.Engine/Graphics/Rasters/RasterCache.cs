@@ -160,8 +160,6 @@ internal static class RasterCache
         RasterFigures.EndFrame(Allowance, paintingMilliseconds, TileBudget.FreeingMilliseconds);
     }
 
-    public static void Drop(Sprite sprite) => TileBudget.Drop(sprite);
-
     /// <summary>On any thread: logged at the start of the next frame.</summary>
     public static void Warn(string text) => Warnings.Enqueue(text);
 
