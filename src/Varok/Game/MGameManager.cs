@@ -40,10 +40,10 @@ public sealed partial class MGameManager
     public SceneObject? cameraFollowObject { get; init; }
 
     /// <summary>The size of the box beside a target in which an attacker picks its spot.</summary>
-    public float AttackRangeW { get; init; } = 0.1f;
+    public float AttackRangeW = 0.1f;
 
     /// <inheritdoc cref="AttackRangeW"/>
-    public float AttackRangeH { get; init; } = 0.1f;
+    public float AttackRangeH = 0.1f;
 
     public Dictionary<char, TileData> dataFromTileMap { get; } = [];
 

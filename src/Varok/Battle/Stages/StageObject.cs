@@ -4,36 +4,36 @@ namespace Varok.Battle.Stages;
 public sealed class StageObject : Behaviour
 {
     /// <summary>The parent of the enemies that stand in the stage from the start.</summary>
-    public required SceneObject enemyObjRoot { get; init; }
+    public required SceneObject enemyObjRoot;
 
-    public required SceneObject heroSpawnPos { get; init; }
+    public required SceneObject heroSpawnPos;
 
     /// <summary>Where waves arrive.</summary>
-    public IReadOnlyList<SceneObject> enemySpawnPos { get; init; } = [];
+    public IReadOnlyList<SceneObject> enemySpawnPos = [];
 
     // The layers that the stage is drawn with.
-    public SceneObject? tileMap { get; init; }
-    public SceneObject? obstacleTileMap { get; init; }
-    public SceneObject? treeTileMap { get; init; }
+    public SceneObject? tileMap;
+    public SceneObject? obstacleTileMap;
+    public SceneObject? treeTileMap;
 
     /// <summary>The party's route, in walking order.</summary>
-    public IReadOnlyList<SceneObject> wayPointLists { get; init; } = [];
+    public IReadOnlyList<SceneObject> wayPointLists = [];
 
     /// <summary>Where the castle stands on a wave stage. Enemies march on it.</summary>
-    public SceneObject? varokeCastleSpawnPoint { get; init; }
+    public SceneObject? varokeCastleSpawnPoint;
 
     /// <summary>From a followed unit to the camera.</summary>
-    public Vector3 FollowOffset { get; init; } = new(2, 3, 0);
+    public Vector3 FollowOffset = new(2, 3, 0);
 
-    public float DefaultZoomSize { get; init; } = 5;
-    public float ZoomMin { get; init; } = 2;
-    public float ZoomMax { get; init; } = 20;
+    public float DefaultZoomSize = 5;
+    public float ZoomMin = 2;
+    public float ZoomMax = 20;
 
     // The bounds of the camera's centre.
-    public int SizeMinX { get; init; } = -10;
-    public int SizeMaxX { get; init; } = 25;
-    public int SizeMinY { get; init; } = -10;
-    public int SizeMaxY { get; init; } = 25;
+    public int SizeMinX = -10;
+    public int SizeMaxX = 25;
+    public int SizeMinY = -10;
+    public int SizeMaxY = 25;
 
     protected override void DrawOverlay()
     {
