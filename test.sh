@@ -5,7 +5,7 @@ source "$(dirname "$0")/scripts/common.sh"
 cd "$ROOT"
 
 require_dotnet
-install_packages "${GAME_PACKAGES[@]}" "${WINDOW_TEST_PACKAGES[@]}"
+install_packages "${GAME_PACKAGES[@]}" "${WINDOW_TEST_PACKAGES[@]}" "${GPU_TEST_PACKAGES[@]}"
 
 # Layout only, which needs no compilation: the style rules of .editorconfig are enforced by the build.
 say "== Formatting"

@@ -14,6 +14,8 @@ GAME_PACKAGES=(
     'libpulse0|libpipewire-0.3-0|libpipewire-0.3-0t64'
 )
 WINDOW_TEST_PACKAGES=(xvfb xauth xdotool python3)
+# The drawing tests' graphics context, which needs no screen.
+GPU_TEST_PACKAGES=(libegl1 libegl-mesa0)
 
 say() { echo "$*" >&2; }
 

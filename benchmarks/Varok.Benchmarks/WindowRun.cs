@@ -35,7 +35,7 @@ internal sealed class WindowRun(string dataFolder, SKSizeI windowSize, string su
 
     private const double LongestSweepSeconds = 20;
 
-    private readonly List<(FrameCost Cost, DrawStats Drawn, RasterFrame Raster)> frames = [];
+    private readonly List<(FrameCost Cost, DrawStats Drawn, ZoomFrame Zoom)> frames = [];
     private Task? sitting;
     private TaskCompletionSource? frameEnd;
     private BareScene? bare;
@@ -67,10 +67,11 @@ internal sealed class WindowRun(string dataFolder, SKSizeI windowSize, string su
             bare.Draw(canvas);
     }
 
-    private bool AfterFrame(TimeSpan took)
+    private bool AfterFrame(FrameTimes times)
     {
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesSoFar;
-        frames.Add((new FrameCost(took.TotalMilliseconds, bytes), DrawStats.LastFrame, RasterFigures.LastFrame));
+        var cost = new FrameCost(times.Total.TotalMilliseconds, bytes);
+        frames.Add((cost, DrawStats.LastFrame, new ZoomFrame(cost, RasterFigures.LastFrame, times)));
         frameEnd?.SetResult();
         sitting ??= Sit();
         bytesSoFar = GC.GetAllocatedBytesForCurrentThread();
@@ -108,7 +109,7 @@ internal sealed class WindowRun(string dataFolder, SKSizeI windowSize, string su
         Console.WriteLine(FrameCost.Summarise($"window-battle{suffix}", battle));
         Console.WriteLine(FrameCost.Summarise($"window-bare{suffix}", yardstick));
         Console.WriteLine(FrameCost.SummariseTimes($"window-zoom{suffix}", zoom.ConvertAll(frame => frame.Cost)));
-        Console.WriteLine(RasterLine.Summarise($"window-raster{suffix}", zoom.MaxBy(frame => frame.Cost.Milliseconds)));
+        Console.WriteLine(RasterLine.Summarise($"window-raster{suffix}", zoom));
         if (windowSize == DefaultSize)
         {
             Console.WriteLine($"window-sprites count={drawn.Sprites} mean_pixels={drawn.Pixels / drawn.Sprites:0}");
@@ -120,7 +121,7 @@ internal sealed class WindowRun(string dataFolder, SKSizeI windowSize, string su
     }
 
     /// <summary>Turns the wheel over the middle of the world map, from the nearest zoom to the farthest and back.</summary>
-    private async Task<List<(FrameCost Cost, RasterFrame Raster)>> Zoom()
+    private async Task<List<ZoomFrame>> Zoom()
     {
         SdlPointer.MoveTo(new Vector2(windowSize.Width, windowSize.Height) / 2);
         await WheelTo(GameConfig.WorldMapZoomMin);
@@ -131,7 +132,7 @@ internal sealed class WindowRun(string dataFolder, SKSizeI windowSize, string su
             await WheelTo(GameConfig.WorldMapZoomMin);
         }
 
-        return frames.ConvertAll(frame => (frame.Cost, frame.Raster));
+        return frames.ConvertAll(frame => frame.Zoom);
     }
 
     /// <summary>A notch at a time, until the camera has come to rest at that size.</summary>

@@ -27,5 +27,5 @@ public sealed record DesktopOptions
     public bool Unthrottled { get; init; }
 
     /// <summary>Is told after each frame how long it took to step, draw and show. Returns false to end the run.</summary>
-    public Func<TimeSpan, bool>? AfterFrame { get; init; }
+    public Func<FrameTimes, bool>? AfterFrame { get; init; }
 }

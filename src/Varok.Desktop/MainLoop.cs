@@ -39,12 +39,13 @@ internal sealed unsafe class MainLoop(
         var start = Stopwatch.GetTimestamp();
         window.FitDisplay();
         GameLoop.Step();
-        window.Present(options.Draw);
+        var step = Stopwatch.GetElapsedTime(start);
+        var (draw, present) = window.Present(options.Draw);
 
         // Not before the first frame, which must not queue for the parser. A broken drawing fails again where it is used.
         artParsing ??= Task.Run(Art.ParseAll);
 
-        if (options.AfterFrame?.Invoke(Stopwatch.GetElapsedTime(start)) == false)
+        if (options.AfterFrame?.Invoke(new FrameTimes(step, draw, present)) == false)
             isEnding = true;
         else if (!options.Unthrottled)
             Thread.Sleep(pacer.RestAfterFrame(Time.RealTime, Time.TargetFrameRate));

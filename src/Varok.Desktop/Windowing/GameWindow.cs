@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
@@ -79,10 +80,12 @@ internal sealed unsafe class GameWindow : IDisposable
         Display.Resize(Letterbox.Picture.Width, Letterbox.Picture.Height);
     }
 
-    public void Present(Action<SKCanvas> draw)
+    /// <summary>Draws a frame and shows it. How long the drawing took, and then the flush and swap.</summary>
+    public (TimeSpan Draw, TimeSpan Present) Present(Action<SKCanvas> draw)
     {
+        var start = Stopwatch.GetTimestamp();
         if (presenter.BeginFrame(PixelSize) is not { } canvas)
-            return;
+            return (Stopwatch.GetElapsedTime(start), TimeSpan.Zero);
 
         var picture = Letterbox.Picture;
         if (picture.Size != PixelSize)
@@ -93,7 +96,9 @@ internal sealed unsafe class GameWindow : IDisposable
         canvas.Translate(picture.Left, picture.Top);
         Log.Guard(canvas, draw);
         canvas.RestoreToCount(unclipped);
+        var drawn = Stopwatch.GetTimestamp();
         presenter.EndFrame();
+        return (Stopwatch.GetElapsedTime(start, drawn), Stopwatch.GetElapsedTime(drawn));
     }
 
     public void Dispose()

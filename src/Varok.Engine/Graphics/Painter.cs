@@ -2,7 +2,11 @@ using Varok.Engine.Graphics.Rasters;
 
 namespace Varok.Engine.Graphics;
 
-/// <summary>Puts one <see cref="Drawable"/> after another on the canvas, in its colour, opacity and material.</summary>
+/// <summary>
+/// Puts one <see cref="Drawable"/> after another on the canvas, in its colour, opacity and material. It does so in two passes:
+/// the first plans every sprite of the frame and keeps what it is to draw, so that the tile cache knows all that the frame needs
+/// before it makes room; the second draws it all.
+/// </summary>
 public sealed class Painter
 {
     /// <summary>From a sprite's art units, where y points down, to the units of the object that shows it.</summary>
@@ -16,13 +20,19 @@ public sealed class Painter
     private readonly SKPaint shapePaint = new() { IsAntialias = true };
     private readonly Dictionary<(SKColor, float), SKColorFilter> filters = [];
 
-    /// <summary>Which raster, if any, has filled in each of the tiles that are about to be drawn, row by row.</summary>
+    /// <summary>What the frame draws, in order.</summary>
+    private readonly List<Step> steps = [];
+
+    /// <summary>Which raster, if any, fills in each tile of the filled steps, row by row; each step knows where its own start.</summary>
     private readonly List<Raster?> filledFrom = [];
+
     private SKCanvas canvas = null!;
     private Matrix3x2 worldToPixels;
     private SKRect view;
     private SKColor colour;
     private float wash;
+    private ClipRegion? clip;
+    private bool isClipOutside;
     private (SKColor, float) filterInUse = (SKColors.White, 0f);
 
     internal DrawStats Stats { get; private set; }
@@ -47,45 +57,51 @@ public sealed class Painter
         if (part is { } crop)
             visible = SKRect.Intersect(visible, crop);
 
-        var raster = RasterCache.For(sprite, scale, visible, out var filler, out var backdrop);
-        var shown = raster.PixelsIn(visible);
+        var plan = RasterCache.Plan(sprite, scale, visible);
+        var shown = plan.Raster.PixelsIn(visible);
         if (shown.Width <= 0 || shown.Height <= 0)
             return;
 
-        var toPixels = Matrix3x2.CreateScale(1 / raster.Scale) * artToPixels;
+        var toPixels = Matrix3x2.CreateScale(1 / plan.Raster.Scale) * artToPixels;
         var isExact = TrySnapToPixels(ref toPixels);
-        if (raster.IsWhole)
+        if (plan.Raster.IsWhole)
             Stats = Stats.With(shown.Width * shown.Height * MathF.Abs(toPixels.GetDeterminant()));
-        UseColour(Multiply(colour, tint));
-        var isFilled = (filler ?? backdrop) is not null;
-        if (isFilled)
-            Fill(raster, raster.TilesIn(visible), shown, filler, backdrop, artToPixels);
-        SetMatrix(toPixels);
-        DrawTiles(raster, raster.TilesIn(visible), shown, isExact ? Exact : Smooth, skippingFilled: isFilled);
+        var firstFilled = (plan.Filler ?? plan.Backdrop) is null ? -1 : PlanFill(plan, plan.Raster.TilesIn(visible), shown);
+        steps.Add(new Step(Step.Kind.Sprite, Multiply(colour, tint), wash, clip, isClipOutside)
+        {
+            Matrix = toPixels,
+            ArtToPixels = artToPixels,
+            Area = visible,
+            Plan = plan,
+            IsExact = isExact,
+            FirstFilled = firstFilled,
+        });
     }
 
     /// <summary>Fills a rectangle of an object's own units.</summary>
-    public void Fill(SKRect rectangle, in Matrix3x2 localToWorld)
-    {
-        SetMatrix(localToWorld * worldToPixels);
-        (shapePaint.Color, shapePaint.IsAntialias) = (colour, false);
-        canvas.DrawRect(rectangle, shapePaint);
-    }
+    public void Fill(SKRect rectangle, in Matrix3x2 localToWorld) =>
+        steps.Add(new Step(Step.Kind.Rectangle, colour, wash, clip, isClipOutside)
+        {
+            Matrix = localToWorld * worldToPixels,
+            Area = rectangle,
+        });
 
     /// <summary>Draws a line between two points of the world, as wide as so many world units.</summary>
-    public void Line(Vector2 from, Vector2 to, float width, float opacity)
-    {
-        SetMatrix(worldToPixels);
-        (shapePaint.Color, shapePaint.IsAntialias, shapePaint.StrokeWidth) = (Fade(colour, opacity), true, width);
-        canvas.DrawLine(from.X, from.Y, to.X, to.Y, shapePaint);
-    }
+    public void Line(Vector2 from, Vector2 to, float width, float opacity) =>
+        steps.Add(new Step(Step.Kind.Line, Fade(colour, opacity), wash, clip, isClipOutside)
+        {
+            Matrix = worldToPixels,
+            Area = new SKRect(from.X, from.Y, to.X, to.Y),
+            Width = width,
+        });
 
     public static SKColor Fade(SKColor colour, float opacity) => colour.WithAlpha((byte)(colour.Alpha * Easing.Clamp01(opacity)));
 
     internal void Begin(SKCanvas target, in Matrix3x2 worldToTarget, SKRect visiblePixels) =>
         (canvas, worldToPixels, view, Stats) = (target, worldToTarget, visiblePixels, default);
 
-    internal void Paint(Drawable drawable, float opacity, ClipRegion? clip)
+    /// <summary>The first pass: plans what a drawable draws, to be drawn by <see cref="DrawPlanned"/>.</summary>
+    internal void Paint(Drawable drawable, float opacity, ClipRegion? clipRegion)
     {
         var material = drawable.MaterialForRendering;
         colour = Fade(Multiply(drawable.Colour, material.Colour), opacity);
@@ -93,14 +109,68 @@ public sealed class Painter
         if (colour.Alpha == 0)
             return;
 
-        if (clip is not null)
-            Clip(clip, material.GetInt(Material.StencilComparison) == Material.NotEqual);
+        (clip, isClipOutside) = (clipRegion, material.GetInt(Material.StencilComparison) == Material.NotEqual);
         Log.Guard((drawable, painter: this), static job => job.drawable.Draw(job.painter));
-        if (clip is not null)
+    }
+
+    /// <summary>The second pass: draws all that has been planned since the last time, and forgets it.</summary>
+    internal void DrawPlanned()
+    {
+        (ClipRegion? Region, bool IsOutside) clipped = (null, false);
+        foreach (var step in steps)
+        {
+            if ((step.Clip, step.IsClipOutside) != clipped)
+            {
+                if (clipped.Region is not null)
+                    canvas.Restore();
+                clipped = (step.Clip, step.IsClipOutside);
+                if (step.Clip is not null)
+                    Clip(step.Clip, step.IsClipOutside);
+            }
+
+            Log.Guard((step, painter: this), static job => job.painter.DrawStep(job.step));
+        }
+
+        if (clipped.Region is not null)
             canvas.Restore();
+        steps.Clear();
+        filledFrom.Clear();
     }
 
     internal void SetMatrix(in Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    private void DrawStep(in Step step)
+    {
+        (colour, wash) = (step.Colour, step.Wash);
+        switch (step.Of)
+        {
+            case Step.Kind.Sprite:
+                DrawSprite(step);
+                break;
+            case Step.Kind.Rectangle:
+                SetMatrix(step.Matrix);
+                (shapePaint.Color, shapePaint.IsAntialias) = (colour, false);
+                canvas.DrawRect(step.Area, shapePaint);
+                break;
+            case Step.Kind.Line:
+                SetMatrix(step.Matrix);
+                (shapePaint.Color, shapePaint.IsAntialias, shapePaint.StrokeWidth) = (colour, true, step.Width);
+                canvas.DrawLine(step.Area.Left, step.Area.Top, step.Area.Right, step.Area.Bottom, shapePaint);
+                break;
+        }
+    }
+
+    private void DrawSprite(in Step step)
+    {
+        var raster = step.Plan.Raster;
+        var (range, shown) = (raster.TilesIn(step.Area), raster.PixelsIn(step.Area));
+        UseColour(colour);
+        var isFilled = step.FirstFilled >= 0;
+        if (isFilled)
+            FillFrom(step.Plan, range, shown, step.FirstFilled, step.ArtToPixels);
+        SetMatrix(step.Matrix);
+        DrawTiles(raster, range, shown, step.IsExact ? Exact : Smooth, isFilled ? step.FirstFilled : -1);
+    }
 
     private void Clip(ClipRegion region, bool outside)
     {
@@ -121,49 +191,49 @@ public sealed class Painter
     }
 
     /// <summary>
-    /// Draws, from other rasters, the parts of the tiles in a range that are not ready to be drawn, and marks them in
-    /// <see cref="filledFrom"/>. The filler serves where it is painted, and the backdrop elsewhere; the backdrop goes first, so
-    /// that the finer filler covers it. Each part is drawn a pixel larger, so that the tiles drawn over it leave no seam.
+    /// Chooses, for the tiles in a range that are not ready to be drawn, the raster that fills in for each, and marks in it the
+    /// tiles it fills in with as needed, so that the budget keeps them. The filler serves where it is ready, and the backdrop
+    /// elsewhere. Where in <see cref="filledFrom"/> the choices start.
     /// </summary>
-    private void Fill(Raster raster, SKRectI range, SKRect shown, Raster? filler, Raster? backdrop, in Matrix3x2 artToPixels)
+    private int PlanFill(RasterPlan plan, SKRectI range, SKRect shown)
     {
-        filledFrom.Clear();
-        for (var row = range.Top; row < range.Bottom; row++)
+        var first = filledFrom.Count;
+        foreach (var (column, row) in new TilePlaces(range))
         {
-            for (var column = range.Left; column < range.Right; column++)
+            Raster? source = null;
+            if (plan.Raster.TileAt(column, row) is { } tile && !tile.IsReady(RasterCache.Gpu))
             {
-                var tile = raster.ShowTile(column, row);
-                Raster? source = null;
-                if (!tile.IsReady(RasterCache.Gpu))
-                {
-                    if (filler is not null && filler.IsReady(PartOf(tile, shown, raster, filler), RasterCache.Gpu))
-                        source = filler;
-                    else if (backdrop is not null)
-                        source = backdrop;
-                }
-
-                filledFrom.Add(source);
+                source = plan.Filler is { } filler && filler.IsReady(PartOf(tile, shown, plan.Raster, filler), RasterCache.Gpu)
+                    ? filler
+                    : plan.Backdrop;
+                source?.Keep(PartOf(tile, shown, plan.Raster, source));
             }
+
+            filledFrom.Add(source);
         }
 
-        if (backdrop is not null)
-            FillFrom(backdrop, raster, range, shown, artToPixels);
-        if (filler is not null)
-            FillFrom(filler, raster, range, shown, artToPixels);
+        return first;
     }
 
-    private void FillFrom(Raster source, Raster raster, SKRectI range, SKRect shown, in Matrix3x2 artToPixels)
+    /// <summary>
+    /// Draws, from the other rasters, the parts of the tiles that they fill in for. The backdrop goes first, so that the finer
+    /// filler covers it. Each part is drawn a pixel larger, so that the tiles drawn over it leave no seam.
+    /// </summary>
+    private void FillFrom(RasterPlan plan, SKRectI range, SKRect shown, int firstFilled, in Matrix3x2 artToPixels)
     {
-        SetMatrix(Matrix3x2.CreateScale(1 / source.Scale) * artToPixels);
-        var index = 0;
-        for (var row = range.Top; row < range.Bottom; row++)
+        foreach (var source in (ReadOnlySpan<Raster?>)[plan.Backdrop, plan.Filler])
         {
-            for (var column = range.Left; column < range.Right; column++)
+            if (source is null)
+                continue;
+
+            SetMatrix(Matrix3x2.CreateScale(1 / source.Scale) * artToPixels);
+            var index = firstFilled;
+            foreach (var (column, row) in new TilePlaces(range))
             {
-                if (filledFrom[index++] != source)
+                if (filledFrom[index++] != source || plan.Raster.TileAt(column, row) is not { } tile)
                     continue;
 
-                var art = PartOf(raster.ShowTile(column, row), shown, raster, source);
+                var art = PartOf(tile, shown, plan.Raster, source);
                 DrawTiles(source, source.TilesIn(art), source.PixelsIn(art), Smooth);
             }
         }
@@ -178,25 +248,22 @@ public sealed class Painter
             part.Left * toArt - spare, part.Top * toArt - spare, part.Right * toArt + spare, part.Bottom * toArt + spare);
     }
 
-    private void DrawTiles(Raster raster, SKRectI range, SKRect shown, SKSamplingOptions sampling, bool skippingFilled = false)
+    /// <param name="firstFilled">Where the range's choices of <see cref="PlanFill"/> start, to skip the tiles filled in.</param>
+    private void DrawTiles(Raster raster, SKRectI range, SKRect shown, SKSamplingOptions sampling, int firstFilled = -1)
     {
-        var index = 0;
-        for (var row = range.Top; row < range.Bottom; row++)
+        var index = firstFilled;
+        foreach (var (column, row) in new TilePlaces(range))
         {
-            for (var column = range.Left; column < range.Right; column++)
-            {
-                if (skippingFilled && filledFrom[index++] is not null)
-                    continue;
+            if (firstFilled >= 0 && filledFrom[index++] is not null)
+                continue;
 
-                var tile = raster.ShowTile(column, row);
-                if (RasterCache.PrepareToDraw(tile) is not { } image)
-                    continue;
+            if (raster.TileAt(column, row) is not { } tile || RasterCache.PrepareToDraw(tile) is not { } image)
+                continue;
 
-                var target = SKRect.Intersect(tile.Area, shown);
-                var source = target;
-                source.Offset(RasterTile.Gutter - tile.Area.Left, RasterTile.Gutter - tile.Area.Top);
-                canvas.DrawImage(image, source, target, sampling, imagePaint);
-            }
+            var target = SKRect.Intersect(tile.Area, shown);
+            var source = target;
+            source.Offset(RasterTile.Gutter - tile.Area.Left, RasterTile.Gutter - tile.Area.Top);
+            canvas.DrawImage(image, source, target, sampling, imagePaint);
         }
     }
 
@@ -247,4 +314,32 @@ public sealed class Painter
             (byte)(a.Green * b.Green / 255),
             (byte)(a.Blue * b.Blue / 255),
             (byte)(a.Alpha * b.Alpha / 255));
+
+    /// <summary>One thing that the frame draws, as planned.</summary>
+    private readonly record struct Step(Step.Kind Of, SKColor Colour, float Wash, ClipRegion? Clip, bool IsClipOutside)
+    {
+        public enum Kind
+        {
+            Sprite,
+            Rectangle,
+            Line,
+        }
+
+        /// <summary>From a sprite's raster, a rectangle's own units or the world, to pixels.</summary>
+        public Matrix3x2 Matrix { get; init; }
+
+        public Matrix3x2 ArtToPixels { get; init; }
+
+        /// <summary>The sprite's visible art units, the rectangle, or a line's ends: left and top from, right and bottom to.</summary>
+        public SKRect Area { get; init; }
+
+        public RasterPlan Plan { get; init; }
+
+        public bool IsExact { get; init; }
+
+        /// <summary>Where its tiles' fillers start in <see cref="filledFrom"/>; -1 if none is filled in.</summary>
+        public int FirstFilled { get; init; }
+
+        public float Width { get; init; }
+    }
 }

@@ -52,6 +52,9 @@ internal static class Renderer
                 Painter.Paint(Items[i].Drawable, Items[i].Opacity, Items[i].Clip);
         }
 
+        RasterCache.Settle();
+        Painter.DrawPlanned();
+
         Groups.Clear();
         Items.Clear();
     }

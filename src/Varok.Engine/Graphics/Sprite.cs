@@ -18,7 +18,8 @@ public sealed class Sprite
     /// <summary>How many workers are painting the sprite at this moment, and whether it has been freed.</summary>
     private int painters;
 
-    private int hasWarned;
+    /// <summary>The first failure to paint a tile of it, which is logged once.</summary>
+    private Exception? failure;
 
     /// <param name="frame">The box that the drawing stays inside, and that an image fits into its rectangle.</param>
     public Sprite(string name, SKRect frame, Action<SKCanvas> draw)
@@ -35,6 +36,9 @@ public sealed class Sprite
     public SKRect Bounds => Picture.CullRect;
 
     public SKPicture Picture => picture.Value;
+
+    /// <summary>Whether the drawing has been made and not yet disposed.</summary>
+    internal bool HoldsPicture => picture.IsValueCreated && picture.Value.Handle != 0;
 
     internal List<Raster> Rasters { get; } = [];
 
@@ -59,7 +63,9 @@ public sealed class Sprite
     public void Free()
     {
         FreePixels();
-        if (picture.IsValueCreated && Interlocked.Or(ref painters, Freed) == 0)
+
+        // Marked even while there is no drawing yet, so that no painter makes one after this.
+        if (Interlocked.Or(ref painters, Freed) == 0 && picture.IsValueCreated)
             picture.Value.Dispose();
     }
 
@@ -90,11 +96,20 @@ public sealed class Sprite
             picture.Value.Dispose();
     }
 
-    /// <summary>Once for each sprite, so that a tile that fails again and again does not fill the log.</summary>
-    internal void WarnOfFailure(Exception failure)
+    /// <summary>The next sprite with a failure to tell of, in <see cref="RasterCache"/>'s chain of them.</summary>
+    internal Sprite? NextToWarnOf { get; set; }
+
+    /// <summary>What the game thread logs of the failure.</summary>
+    internal string FailureWarning => $"A tile of {Name} could not be painted, and will be tried again: {failure?.Message}";
+
+    /// <summary>
+    /// On any thread, where a tile could not be painted. Once for each sprite, so that a tile that fails again and again does not
+    /// fill the log. It allocates nothing, since memory may be what ran out.
+    /// </summary>
+    internal void NoteFailure(Exception first)
     {
-        if (Interlocked.Exchange(ref hasWarned, 1) == 0)
-            RasterCache.Warn($"A tile of {Name} could not be painted, and will be tried again: {failure.Message}");
+        if (Interlocked.CompareExchange(ref failure, first, null) is null)
+            RasterCache.WarnOf(this);
     }
 
     private SKPicture Record(Action<SKCanvas> draw)

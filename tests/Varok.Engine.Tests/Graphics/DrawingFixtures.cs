@@ -1,3 +1,5 @@
+using Varok.Engine.Graphics.Rasters;
+
 namespace Varok.Engine.Tests.Graphics;
 
 /// <summary>Cameras, pictures and frames that the drawing tests share.</summary>
@@ -17,14 +19,17 @@ internal static class DrawingFixtures
     }
 
     /// <summary>Live frames at two sizes, each long enough for the workers to paint it.</summary>
-    public static void ShowAtTwoSizes(SKCanvas canvas)
+    public static void ShowAtTwoSizes(SKCanvas canvas) => ShowAtTwoSizes(() => GameLoop.DrawLive(canvas));
+
+    /// <inheritdoc cref="ShowAtTwoSizes(SKCanvas)"/>
+    public static void ShowAtTwoSizes(Action drawLive)
     {
         foreach (var size in new[] { 4, 6 })
         {
             Camera.Main.Size = size;
             for (var i = 0; i < 20; i++)
             {
-                GameLoop.DrawLive(canvas);
+                drawLive();
                 Thread.Sleep(10);
             }
         }
@@ -42,5 +47,24 @@ internal static class DrawingFixtures
         var half = units * Sprite.ArtUnitsPerWorldUnit / 2;
         var box = new SKRect(-half, -half, half, half);
         return SpriteView.Of(new Sprite("square", box, canvas => canvas.DrawRect(box, new SKPaint { Color = colour })));
+    }
+
+    /// <summary>
+    /// Once the workers are done: every pixel block is held by a painted tile or is a spare, every texture by an uploaded tile,
+    /// and what is reserved is what the unpainted tiles will take. A block that a failure leaks, or one that a discarded tile
+    /// keeps, makes the pool hold more than the tiles account for.
+    /// </summary>
+    public static void AssertCountsAreTrue()
+    {
+        Assert.True(SpinWait.SpinUntil(() => TilePainter.IsIdle, TimeSpan.FromSeconds(30)));
+        var tiles = TileBudget.Admitted;
+        Assert.DoesNotContain(tiles, tile => tile.State is TileState.Painting or TileState.Discarded);
+        Assert.Equal(
+            tiles.Where(tile => tile.State == TileState.Painted).Sum(tile => (long)tile.BlockBytes) + PixelPool.SpareBytes,
+            PixelPool.LiveBytes);
+        Assert.Equal(
+            tiles.Where(tile => tile.State == TileState.Uploaded).Sum(tile => (long)tile.TextureBytes), TileBudget.TextureBytes);
+        Assert.Equal(
+            tiles.Where(tile => tile.State < TileState.Painted).Sum(tile => (long)tile.BlockBytes), TileBudget.ReservedBytes);
     }
 }

@@ -99,7 +99,7 @@ public class TileWorkerTests
             var raster = sprite.Rasters[0];
             var range = raster.TilesIn(view);
             shown = Enumerable.Range(range.Left, range.Width)
-                .SelectMany(column => Enumerable.Range(range.Top, range.Height), raster.ShowTile)
+                .SelectMany(column => Enumerable.Range(range.Top, range.Height), (column, row) => raster.TileAt(column, row)!)
                 .ToList();
             Assert.All(shown, tile => Assert.True(tile.IsPainted));
 
@@ -136,6 +136,65 @@ public class TileWorkerTests
         Assert.All(shown, tile => Assert.False(tile.IsPainted));
         Assert.Empty(sprite.Rasters);
         Assert.DoesNotContain(host.Logged, entry => entry.Level >= LogLevel.Warn);
+    }
+
+    [Fact]
+    public void A_block_that_cannot_be_allocated_costs_its_tile_until_memory_comes_back()
+    {
+        using var host = WithCamera();
+        var sprite = Halves();
+        Scene.Add(SpriteView.Of(sprite));
+        using var picture = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(picture);
+        Camera.Main.Size = 4;
+
+        // With no tiles that could give a block back, nor spare blocks, every block that the workers and the frame ask for is
+        // refused.
+        var (allocate, refused) = (PixelPool.Allocate, 0);
+        TileBudget.DropAll();
+        PixelPool.Allocate = _ =>
+        {
+            Interlocked.Increment(ref refused);
+            return 0;
+        };
+        try
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                GameLoop.DrawLive(canvas);
+                Thread.Sleep(10);
+            }
+
+            Assert.True(refused > 10);
+            Assert.Empty(host.Problems);
+            var warning = Assert.Single(host.Logged, entry => entry.Level == LogLevel.Warn);
+            Assert.Equal(
+                "A tile of halves could not be painted, and will be tried again: There was no memory for a block of 260 KB of pixels.",
+                warning.Text);
+
+            // Every claim has been given back.
+            AssertCountsAreTrue();
+            Assert.All(TileBudget.Admitted.Where(tile => tile.Raster.Sprite == sprite), tile => Assert.False(tile.IsPainted));
+        }
+        finally
+        {
+            PixelPool.Allocate = allocate;
+        }
+
+        // The tiles are asked for again, and painted.
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                GameLoop.DrawLive(canvas);
+                return picture.Pixels.All(pixel => pixel == SKColors.Lime || pixel == SKColors.Cyan);
+            },
+            TimeSpan.FromSeconds(30)));
+
+        // No painter is counted on the sprite any more, so that the drawing goes as soon as the sprite is freed.
+        AssertCountsAreTrue();
+        sprite.Free();
+        Assert.False(sprite.HoldsPicture);
+        Assert.Single(host.Logged, entry => entry.Level == LogLevel.Warn);
     }
 
     /// <summary>Along the middle row, the pixels that are neither of the two colours: the border's width.</summary>

@@ -6,7 +6,8 @@ namespace Varok.Engine.Graphics.Rasters;
 /// Memory for painted pixels, kept for the next painting instead of given back. A large block that is given back is unmapped,
 /// and its successor mapped and faulted in page by page; on a machine whose many cores all run the process, each of those costs
 /// more than painting a tile. Blocks come in a few sizes, the smallest that of a full tile, and those of the spares together stay
-/// within <see cref="SpareLimitBytes"/>. Any thread may take and return them.
+/// within <see cref="SpareLimitBytes"/>. Any thread may take and return them. Returning, which Skia's release callback does,
+/// neither allocates nor throws.
 /// </summary>
 internal static class PixelPool
 {
@@ -17,15 +18,35 @@ internal static class PixelPool
     private const int SizeClasses = 4;
 
     private static readonly int[] ClassBytes = Classes();
-    private static readonly Stack<PixelBuffer>[] Spares = [.. ClassBytes.Select(_ => new Stack<PixelBuffer>())];
+    private static readonly PixelBuffer?[] Spares = new PixelBuffer?[SizeClasses];
     private static readonly Lock Sparing = new();
+    private static readonly Freer FreeingWork = new();
     private static long spareBytes;
+    private static long liveBytes;
+
+    /// <summary>Blocks waiting to be freed, chained through <see cref="PixelBuffer.Next"/>.</summary>
+    private static PixelBuffer? toFree;
+
+    private static int isFreeing;
 
     /// <summary>The most that spare blocks may hold, which the cache counts within its budget. The game thread sets it.</summary>
     public static long SpareLimitBytes { get; set; }
 
     public static long SpareBytes => Interlocked.Read(ref spareBytes);
 
+    /// <summary>All blocks that are not yet given back, whoever holds them: tiles, workers, the spares.</summary>
+    public static long LiveBytes => Interlocked.Read(ref liveBytes);
+
+    /// <summary>
+    /// Where blocks come from: the address of so many bytes that <see cref="Marshal.FreeHGlobal"/> gives back, or 0 when there is
+    /// no memory. Tests put one in its place that fails when they say.
+    /// </summary>
+    internal static Func<int, nint> Allocate { get; set; } = AllocateFromHeap;
+
+    /// <summary>What a block for so many bytes holds: a size class's whole, or just those bytes where it is not pooled.</summary>
+    public static int BlockBytes(int bytes) => ClassOf(bytes) is var size and >= 0 ? ClassBytes[size] : bytes;
+
+    /// <summary>A block for so many bytes. Throws <see cref="OutOfMemoryException"/> where there is no memory for it.</summary>
     public static PixelBuffer Take(int bytes)
     {
         var size = ClassOf(bytes);
@@ -34,8 +55,9 @@ internal static class PixelPool
             RasterFigures.Enter(Sparing);
             try
             {
-                if (Spares[size].TryPop(out var spare))
+                if (Spares[size] is { } spare)
                 {
+                    (Spares[size], spare.Next) = (spare.Next, null);
                     spareBytes -= spare.Capacity;
                     return spare;
                 }
@@ -46,9 +68,16 @@ internal static class PixelPool
             }
         }
 
-        return new PixelBuffer(size, size >= 0 ? ClassBytes[size] : bytes);
+        var capacity = size >= 0 ? ClassBytes[size] : bytes;
+        var address = Allocate(capacity);
+        if (address == 0)
+            throw new OutOfMemoryException($"There was no memory for a block of {capacity >> 10} KB of pixels.");
+
+        Interlocked.Add(ref liveBytes, capacity);
+        return new PixelBuffer(size, capacity, address);
     }
 
+    /// <summary>Keeps the block for the next painting if there is room among the spares, and frees it otherwise.</summary>
     public static void Return(PixelBuffer buffer)
     {
         if (buffer.SizeClass >= 0)
@@ -58,7 +87,7 @@ internal static class PixelPool
             {
                 if (spareBytes + buffer.Capacity <= SpareLimitBytes)
                 {
-                    Spares[buffer.SizeClass].Push(buffer);
+                    (buffer.Next, Spares[buffer.SizeClass]) = (Spares[buffer.SizeClass], buffer);
                     spareBytes += buffer.Capacity;
                     return;
                 }
@@ -69,7 +98,7 @@ internal static class PixelPool
             }
         }
 
-        FreeElsewhere([buffer]);
+        FreeElsewhere(buffer);
     }
 
     /// <summary>Gives back the spare blocks beyond a limit: those of the largest size first, as they are the rarest.</summary>
@@ -78,16 +107,16 @@ internal static class PixelPool
         if (SpareBytes <= limitBytes)
             return;
 
-        List<PixelBuffer> freed = [];
         RasterFigures.Enter(Sparing);
         try
         {
             for (var size = SizeClasses - 1; size >= 0 && spareBytes > limitBytes; size--)
             {
-                while (spareBytes > limitBytes && Spares[size].TryPop(out var spare))
+                while (spareBytes > limitBytes && Spares[size] is { } spare)
                 {
+                    (Spares[size], spare.Next) = (spare.Next, null);
                     spareBytes -= spare.Capacity;
-                    freed.Add(spare);
+                    FreeElsewhere(spare);
                 }
             }
         }
@@ -95,19 +124,59 @@ internal static class PixelPool
         {
             Sparing.Exit();
         }
-
-        FreeElsewhere(freed);
     }
 
-    /// <summary>Unmapping takes long enough, on a machine with many cores, to be worth a thread of its own.</summary>
-    private static void FreeElsewhere(List<PixelBuffer> buffers) => ThreadPool.UnsafeQueueUserWorkItem(
-        static buffers =>
+    /// <summary>
+    /// Unmapping takes long enough, on a machine with many cores, to be worth a thread of its own. The block counts as given back
+    /// from here on. Where the work cannot be queued, the block is freed here and now.
+    /// </summary>
+    private static void FreeElsewhere(PixelBuffer buffer)
+    {
+        Interlocked.Add(ref liveBytes, -buffer.Capacity);
+        PixelBuffer? head;
+        do
         {
-            foreach (var buffer in buffers)
-                buffer.Free();
-        },
-        buffers,
-        preferLocal: false);
+            head = Volatile.Read(ref toFree);
+            buffer.Next = head;
+        }
+        while (Interlocked.CompareExchange(ref toFree, buffer, head) != head);
+
+        if (Interlocked.Exchange(ref isFreeing, 1) == 1)
+            return;
+
+        try
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(FreeingWork, preferLocal: false);
+        }
+        catch (Exception)
+        {
+            // Queueing can fail only where memory has run out, and then the blocks are better freed at once.
+            FreeAll();
+        }
+    }
+
+    private static void FreeAll()
+    {
+        Volatile.Write(ref isFreeing, 0);
+        for (var buffer = Interlocked.Exchange(ref toFree, null); buffer is not null;)
+        {
+            var next = buffer.Next;
+            buffer.Free();
+            buffer = next;
+        }
+    }
+
+    private static nint AllocateFromHeap(int bytes)
+    {
+        try
+        {
+            return Marshal.AllocHGlobal(bytes);
+        }
+        catch (OutOfMemoryException)
+        {
+            return 0;
+        }
+    }
 
     private static int ClassOf(int bytes)
     {
@@ -129,13 +198,19 @@ internal static class PixelPool
         sizes[^1] = RasterTile.BytesFor(new SKRectI(0, 0, Raster.LargestWholePixels, Raster.LargestWholePixels));
         return sizes;
     }
+
+    /// <summary>One work item serves for all, since it holds nothing.</summary>
+    private sealed class Freer : IThreadPoolWorkItem
+    {
+        public void Execute() => FreeAll();
+    }
 }
 
 /// <summary>
 /// A block of pixel memory from the C heap. <see cref="PixelPool"/> lends it out. It keeps a canvas on itself for the size that
 /// it was last painted at, since most tiles have one size, and each canvas made anew is garbage for the collector to finalise.
 /// </summary>
-internal sealed class PixelBuffer(int sizeClass, int capacity)
+internal sealed class PixelBuffer(int sizeClass, int capacity, nint address)
 {
     private SKSurface? surface;
     private SKPixmap? pixmap;
@@ -144,12 +219,18 @@ internal sealed class PixelBuffer(int sizeClass, int capacity)
 
     public int Capacity => capacity;
 
-    public nint Address { get; private set; } = Marshal.AllocHGlobal(capacity);
+    public nint Address { get; private set; } = address;
 
-    /// <summary>The pixels, and a canvas on them, for pixels of this shape.</summary>
-    public (SKPixmap Pixels, SKCanvas Canvas) CanvasFor(SKImageInfo info)
+    /// <summary>The pool's, to chain spare blocks and blocks to free without allocating.</summary>
+    internal PixelBuffer? Next { get; set; }
+
+    /// <summary>
+    /// The pixels, and a canvas on them, for pixels of this shape: the last ones if they had it, or new ones, which may throw.
+    /// A block whose canvas could not be made is left without one, and can be prepared again.
+    /// </summary>
+    public (SKPixmap Pixels, SKCanvas Canvas) PrepareCanvas(SKImageInfo info)
     {
-        if (pixmap is null || pixmap.Info != info)
+        if (pixmap is null || surface is null || pixmap.Info != info)
         {
             DisposeCanvas();
             surface = SKSurface.Create(info, Address, info.RowBytes)
@@ -157,7 +238,7 @@ internal sealed class PixelBuffer(int sizeClass, int capacity)
             pixmap = new SKPixmap(info, Address, info.RowBytes);
         }
 
-        return (pixmap, surface!.Canvas);
+        return (pixmap, surface.Canvas);
     }
 
     public void Free()
@@ -171,5 +252,6 @@ internal sealed class PixelBuffer(int sizeClass, int capacity)
     {
         surface?.Dispose();
         pixmap?.Dispose();
+        (surface, pixmap) = (null, null);
     }
 }

@@ -59,29 +59,32 @@ internal sealed class Raster
     /// <summary>Whether a rectangle of art units could be drawn without painting or uploading anything.</summary>
     public bool IsReady(SKRect art, GRContext? gpu) => All(art, static (tile, gpu) => tile.IsReady(gpu), gpu);
 
+    /// <summary>The tile at a place, if it has been admitted.</summary>
+    public RasterTile? TileAt(int column, int row) => tiles.GetValueOrDefault((column, row));
+
     /// <summary>Marks the tiles that there are within a rectangle of art units as needed in view.</summary>
     public void Keep(SKRect art)
     {
-        var range = TilesIn(art);
-        for (var row = range.Top; row < range.Bottom; row++)
+        foreach (var (column, row) in new TilePlaces(TilesIn(art)))
         {
-            for (var column = range.Left; column < range.Right; column++)
-            {
-                if (tiles.TryGetValue((column, row), out var tile))
-                    tile.LastUse = tile.LastShown = RasterCache.DrawCount;
-            }
+            if (TileAt(column, row) is { } tile)
+                tile.LastUse = tile.LastShown = RasterCache.DrawCount;
         }
+    }
+
+    /// <summary>Admits the tiles within a rectangle of art units that are not yet, and marks them all as needed in view.</summary>
+    public void Show(SKRect art)
+    {
+        foreach (var (column, row) in new TilePlaces(TilesIn(art)))
+            AdmitShown(column, row);
     }
 
     /// <summary>The share of the tiles that a rectangle of art units touches that are painted.</summary>
     public float PaintedShare(SKRect art)
     {
         var (range, painted) = (TilesIn(art), 0);
-        for (var row = range.Top; row < range.Bottom; row++)
-        {
-            for (var column = range.Left; column < range.Right; column++)
-                painted += tiles.TryGetValue((column, row), out var tile) && tile.IsPainted ? 1 : 0;
-        }
+        foreach (var (column, row) in new TilePlaces(range))
+            painted += TileAt(column, row) is { IsPainted: true } ? 1 : 0;
 
         return range.Width * range.Height > 0 ? (float)painted / (range.Width * range.Height) : 0;
     }
@@ -92,39 +95,21 @@ internal sealed class Raster
     /// </summary>
     public void UploadWithin(SKRect art, GRContext gpu, UploadAllowance allowance)
     {
-        var range = TilesIn(art);
-        for (var row = range.Top; row < range.Bottom; row++)
+        foreach (var (column, row) in new TilePlaces(TilesIn(art)))
         {
-            for (var column = range.Left; column < range.Right; column++)
-            {
-                if (tiles.TryGetValue((column, row), out var tile) && tile.IsPainted && !tile.IsReady(gpu))
-                    allowance.TryUpload(tile, gpu);
-            }
+            if (TileAt(column, row) is { State: TileState.Painted } tile)
+                allowance.TryUpload(tile, gpu);
         }
     }
 
-    /// <summary>Orders the tiles in a rectangle of art units painted, admitting those that there are not yet.</summary>
+    /// <summary>
+    /// Orders the tiles in a rectangle of art units painted. Those in view are admitted if they are new, and marked as needed;
+    /// those ahead of it are admitted only where the budget has room.
+    /// </summary>
     public void OrderPaint(SKRect art, TileUrgency urgency)
     {
-        var range = TilesIn(art);
-        for (var row = range.Top; row < range.Bottom; row++)
-        {
-            for (var column = range.Left; column < range.Right; column++)
-                (urgency == TileUrgency.Ahead ? TakeTileAhead(column, row) : ShowTile(column, row))?.OrderPaint(urgency);
-        }
-    }
-
-    /// <summary>A tile that is needed in view: admitted if it is new, and marked as shown in this frame.</summary>
-    public RasterTile ShowTile(int column, int row)
-    {
-        if (!tiles.TryGetValue((column, row), out var tile))
-        {
-            tiles[(column, row)] = tile = NewTile(column, row);
-            TileBudget.AdmitInView(tile);
-        }
-
-        tile.LastUse = tile.LastShown = RasterCache.DrawCount;
-        return tile;
+        foreach (var (column, row) in new TilePlaces(TilesIn(art)))
+            (urgency == TileUrgency.Ahead ? TakeTileAhead(column, row) : AdmitShown(column, row))?.OrderPaint(urgency);
     }
 
     public void Forget((int Column, int Row) place)
@@ -132,6 +117,18 @@ internal sealed class Raster
         tiles.Remove(place);
         if (tiles.Count == 0)
             sprite.Rasters.Remove(this);
+    }
+
+    private RasterTile AdmitShown(int column, int row)
+    {
+        if (!tiles.TryGetValue((column, row), out var tile))
+        {
+            tiles[(column, row)] = tile = NewTile(column, row);
+            TileBudget.Admit(tile);
+        }
+
+        tile.LastUse = tile.LastShown = RasterCache.DrawCount;
+        return tile;
     }
 
     /// <summary>A tile that may soon be needed, if there is room for it: admitted if it is new, and marked as used.</summary>
@@ -157,16 +154,33 @@ internal sealed class Raster
 
     private bool All(SKRect art, Func<RasterTile, GRContext?, bool> condition, GRContext? gpu)
     {
-        var range = TilesIn(art);
-        for (var row = range.Top; row < range.Bottom; row++)
+        foreach (var (column, row) in new TilePlaces(TilesIn(art)))
         {
-            for (var column = range.Left; column < range.Right; column++)
-            {
-                if (!tiles.TryGetValue((column, row), out var tile) || !condition(tile, gpu))
-                    return false;
-            }
+            if (TileAt(column, row) is not { } tile || !condition(tile, gpu))
+                return false;
         }
 
         return true;
+    }
+}
+
+/// <summary>The places of the tiles in a range of columns and rows, row by row: to go through with foreach.</summary>
+internal readonly struct TilePlaces(SKRectI range)
+{
+    public Enumerator GetEnumerator() => new(range);
+
+    public struct Enumerator(SKRectI range)
+    {
+        private int column = range.Left - 1;
+        private int row = range.Top;
+
+        public readonly (int Column, int Row) Current => (column, row);
+
+        public bool MoveNext()
+        {
+            if (++column >= range.Right)
+                (column, row) = (range.Left, row + 1);
+            return row < range.Bottom && range.Left < range.Right;
+        }
     }
 }

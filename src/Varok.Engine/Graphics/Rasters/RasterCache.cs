@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Varok.Engine.Graphics.Rasters;
@@ -6,27 +5,39 @@ namespace Varok.Engine.Graphics.Rasters;
 /// <summary>Chooses, for each sprite in a frame, the raster that it is drawn from, and what fills in where that lacks.</summary>
 /// <remarks>
 /// <para>
+/// <b>A frame.</b> <see cref="Painter"/> first plans all that the frame draws, which admits the tiles it needs, orders their
+/// painting and uploads what the allowance lets. Then the budget is settled, once, and the orders go to the workers; then the
+/// frame is drawn, which paints on the spot only what nothing else can show. Last, tiles ahead of the view are ordered where the
+/// budget has room.
+/// </para>
+/// <para>
 /// <b>A tile's life.</b> A <see cref="RasterTile"/> is <i>admitted</i> when a frame first asks for it, in view or ahead of it,
-/// and holds its bytes in <see cref="TileBudget"/> from then on. It is <i>ordered</i> from <see cref="TilePainter"/>'s workers,
-/// the most urgent first. It is <i>painted</i> by a worker, or on the spot by the game thread when the frame has nothing else to
-/// show there; a failure leaves it unpainted, to be ordered again. It is <i>uploaded</i> to the graphics card by the game thread,
-/// within the frame's <see cref="UploadAllowance"/>, and its pixel block goes back to <see cref="PixelPool"/>. From then on it is
-/// <i>ready</i>, and frames draw it. It is <i>discarded</i> when the budget needs its room or its sprite gives its pixels back:
-/// its pixels go at once, and a worker that is painting it drops what it has painted.
+/// and reserves its pixel block's room in <see cref="TileBudget"/> from then on. It is <i>ordered</i> from
+/// <see cref="TilePainter"/>'s workers, the most urgent first. It is <i>painted</i> by a worker, or on the spot by the game thread
+/// when the frame has nothing else to show there; a failure, of the drawing or of memory, leaves it unpainted, to be ordered
+/// again. It is <i>uploaded</i> to the graphics card by the game thread, within the frame's <see cref="UploadAllowance"/>, and
+/// its pixel block goes back to <see cref="PixelPool"/>; where the card will not take it, it keeps its block and tries again.
+/// From then on it is ready, and frames draw it. It is <i>discarded</i> when the budget needs its room or its sprite gives its
+/// pixels back: its pixels go at once, and a worker that is painting it drops what it has painted. <see cref="TileState"/> names
+/// these, and <see cref="RasterTile"/> makes every move between them.
 /// </para>
 /// <para>
 /// <b>Threads.</b> Everything here, in <see cref="Raster"/> and in the budget belongs to the game thread, but for painting. A
-/// worker reads only what never changes (the drawing, a raster's scale, a tile's area), claims a tile so that no other worker
-/// paints it, publishes the pixels with a compare-and-swap where there are none yet, takes and returns pixel blocks, and counts
-/// itself on the sprite, so that a sprite freed meanwhile keeps its drawing until the last worker is done. Nothing on the game
-/// thread waits for a worker: it paints a copy of its own where it must.
+/// worker reads the drawing, a raster's scale and a tile's area, which never change, and a tile's last use and the frame count,
+/// which only tell it to skip a stale order. It moves a tile's state by compare-and-swap: claiming it, so that no other painter
+/// paints it, publishing its pixels where there are none yet, or giving the claim back. It takes and returns pixel blocks, and
+/// counts itself on the sprite, so that a sprite freed meanwhile keeps its drawing until the last worker is done. The game
+/// thread never waits for a worker's painting: it paints a copy of its own where it must. It does take the locks of the
+/// workers' orders and of the spare blocks, which are held only to move an entry or two; the bench reports the longest wait.
 /// </para>
 /// <para>
-/// <b>Sizes.</b> All follow the display. The budget is 17 MB and 6 bytes a display pixel: 20 MB at 540 by 960, 29 MB at 1080 by
-/// 1920, of which an eighth may be spare pixel blocks and an eighth textures kept for reuse. The upload allowance is a byte a
-/// display pixel, but at least the largest tile: 1.6 MB and 2 MB. The whole sprites that a frame may paint on the spot, when
-/// nothing can stand in for them, are a quarter of a byte a display pixel, but at least 256 KB: 256 KB and 506 KB. What a frame
-/// needs in view may pass the budget, and what nothing else can show may pass the allowance; the bench counts both.
+/// <b>Sizes.</b> All follow the display, the graphics card's cache included. The budget is 17 MB and 6 bytes a display pixel:
+/// 20 MB at 540 by 960, 29 MB at 1080 by 1920, of which an eighth may be spare pixel blocks and an eighth textures kept for
+/// reuse. The upload allowance is a byte a display pixel, but at least the largest tile: 1.6 MB and 2 MB. The share of whole
+/// sprites that a frame may paint on the spot, where they have changed size and nothing stands in for them, is a quarter of a
+/// byte a display pixel, but at least 256 KB: 256 KB and 506 KB. A sprite shown at one size only, or a small one, is painted on
+/// the spot whatever is left of that share, and spends it. What a frame needs in view may pass the budget, and what nothing
+/// else can show may pass the allowance; the bench counts both.
 /// </para>
 /// </remarks>
 internal static class RasterCache
@@ -57,11 +68,15 @@ internal static class RasterCache
     private static readonly List<(Raster Raster, SKRect Art)> Ahead = [];
     private static readonly UploadAllowance Allowance = new();
 
-    /// <summary>What workers have to say, which the game thread logs, as it does all else.</summary>
-    private static readonly ConcurrentQueue<string> Warnings = new();
+    /// <summary>Sprites that have a failure to tell of, chained through <see cref="Sprite.NextToWarnOf"/>.</summary>
+    private static Sprite? toWarnOf;
+
     private static bool isLive;
     private static long spotPaintLeft;
     private static double paintingMilliseconds;
+
+    /// <summary>What the graphics card's cache has been given room for, to keep textures that tiles give up.</summary>
+    private static long recycledRoomGiven;
 
     public static long DrawCount { get; private set; }
 
@@ -71,12 +86,14 @@ internal static class RasterCache
     /// <param name="live">Lets worker threads paint, and lets a raster of another scale stand in until they have.</param>
     public static void BeginFrame(SKCanvas canvas, bool live)
     {
-        while (Warnings.TryDequeue(out var warning))
-            Log.Warn(warning);
+        RasterFigures.BeginFrame();
+        for (var sprite = Interlocked.Exchange(ref toWarnOf, null); sprite is not null; sprite = sprite.NextToWarnOf)
+            Log.Warn(sprite.FailureWarning);
+        if (TilePainter.TakeFailure() is { } failure)
+            Log.Warn($"A worker failed: {failure}");
 
         isLive = live;
         DrawCount++;
-        RasterFigures.BeginFrame();
         Allowance.Renew();
         spotPaintLeft = Math.Max(LeastSpotPaintBytes, (long)(SpotPaintBytesPerDisplayPixel * Display.Width * Display.Height));
         paintingMilliseconds = 0;
@@ -84,22 +101,22 @@ internal static class RasterCache
         TileBudget.BeginFrame();
     }
 
-    /// <summary>The raster to draw the visible rectangle of a sprite's art units from.</summary>
-    /// <param name="filler">
-    /// Another raster that has some of what the chosen one lacks, and has to be drawn under it there.
-    /// A zoom out may leave the view wider than any raster.
-    /// </param>
-    /// <param name="backdrop">
-    /// The large sprite's backdrop, ready to be drawn where neither the chosen raster nor the filler is, so that nothing has to
-    /// be painted on the spot.
-    /// </param>
-    public static Raster For(Sprite sprite, float pixelsPerArtUnit, SKRect visible, out Raster? filler, out Raster? backdrop)
+    /// <summary>
+    /// Plans how the visible rectangle of a sprite's art units is drawn: chooses the raster, admits its tiles and marks them as
+    /// needed, orders what is missing painted, and uploads what the allowance lets. Nothing is painted on the spot yet.
+    /// </summary>
+    /// <returns>
+    /// The raster to draw from; another that has some of what that one lacks, to be drawn under it there, as a zoom out may
+    /// leave the view wider than any raster; and the large sprite's backdrop, ready to be drawn where neither is, so that nothing
+    /// has to be painted on the spot.
+    /// </returns>
+    public static RasterPlan Plan(Sprite sprite, float pixelsPerArtUnit, SKRect visible)
     {
+        AssertGameThread();
         var wanted = GetOrAddRaster(sprite, StepFor(pixelsPerArtUnit));
         var isZooming = NoteScale(sprite, wanted, pixelsPerArtUnit);
-        (filler, backdrop) = (null, null);
         if (!isLive)
-            return wanted;
+            return Shown(wanted, visible);
 
         var standBy = KeepBackdrop(sprite, wanted);
         if (!wanted.IsWhole && !isZooming)
@@ -107,71 +124,119 @@ internal static class RasterCache
 
         UploadWithinAllowance(wanted, visible);
         if (wanted.IsReady(visible, Gpu))
-            return wanted;
+            return Shown(wanted, visible);
 
         var standIn = PrepareStandIn(sprite, wanted, visible)
             ?? (wanted.IsWhole ? SketchUnlessPaintedOnSpot(sprite, wanted, visible) : null);
         if (standIn is not null)
         {
             wanted.OrderPaint(visible, TileUrgency.InView);
-            return standIn;
+            return Shown(standIn, visible);
         }
 
         if (!wanted.IsWhole)
         {
-            filler = PrepareFiller(sprite, wanted, visible);
-            backdrop = standBy is not null && standBy.IsReady(Gpu) ? standBy : null;
+            var filler = PrepareFiller(sprite, wanted, visible);
+            var backdrop = standBy is not null && standBy.IsReady(Gpu) ? standBy : null;
 
             // Without either the frame has to wait, and then the workers help with the tiles that it has not come to.
             wanted.OrderPaint(visible, (filler ?? backdrop) is null ? TileUrgency.Now : TileUrgency.InView);
+            return new RasterPlan(wanted, filler, backdrop);
         }
 
-        return wanted;
+        return Shown(wanted, visible);
     }
 
     /// <summary>
-    /// The pixels to draw a tile of the chosen raster with: at once if it is ready, and otherwise painted and uploaded on the
-    /// spot, since nothing else can show that part. None if it cannot be painted.
+    /// Once the frame has planned all that it draws, and before it paints any of it: the budget makes room for that, and the
+    /// workers get their orders.
+    /// </summary>
+    public static void Settle()
+    {
+        AssertGameThread();
+        TileBudget.Settle();
+        TilePainter.HandOver();
+    }
+
+    /// <summary>
+    /// The pixels to draw a planned tile with: at once if it is ready, and otherwise painted and uploaded on the spot, since
+    /// nothing else can show that part. None if it cannot be painted, or cannot be put on the graphics card that the frame is
+    /// drawn on: pixels that are not there would be uploaded by the canvas itself, past the allowance.
     /// </summary>
     public static SKImage? PrepareToDraw(RasterTile tile)
     {
+        AssertGameThread();
         if (!tile.IsPainted)
         {
             var start = Stopwatch.GetTimestamp();
             tile.PaintNow();
             paintingMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            RasterFigures.NoteHeld(TileBudget.HeldBytes);
         }
 
-        if (Gpu is not null && tile.IsPainted && !tile.IsReady(Gpu))
+        if (Gpu is null)
+            return tile.Image;
+
+        if (tile.State == TileState.Painted)
             Allowance.Force(tile, Gpu);
-        return tile.Image;
+        return tile.IsReady(Gpu) ? tile.Image : null;
     }
 
     /// <summary>
-    /// Orders the tiles ahead of the view, once the frame has asked for all that it shows: they may take only the room that is
-    /// left, and a screen that comes on top, such as the loading screen over a new stage, must not find it taken.
+    /// Orders the tiles ahead of the view, once the frame has drawn all that it shows: they may take only the room that is left,
+    /// and a screen that comes on top, such as the loading screen over a new stage, must not find it taken.
     /// </summary>
     public static void EndFrame()
     {
+        AssertGameThread();
         foreach (var (raster, art) in Ahead)
             raster.OrderPaint(art, TileUrgency.Ahead);
         Ahead.Clear();
+        TilePainter.HandOver();
         TileBudget.EndFrame();
         RasterFigures.EndFrame(Allowance, paintingMilliseconds, TileBudget.FreeingMilliseconds);
     }
 
-    /// <summary>On any thread: logged at the start of the next frame.</summary>
-    public static void Warn(string text) => Warnings.Enqueue(text);
+    /// <summary>On any thread: the sprite's failure is logged at the start of the next frame. It allocates nothing.</summary>
+    public static void WarnOf(Sprite sprite)
+    {
+        Sprite? head;
+        do
+        {
+            head = Volatile.Read(ref toWarnOf);
+            sprite.NextToWarnOf = head;
+        }
+        while (Interlocked.CompareExchange(ref toWarnOf, sprite, head) != head);
+    }
+
+    /// <summary>In debug builds: what belongs to the game thread is touched only by the thread that draws the frames.</summary>
+    [Conditional("DEBUG")]
+    public static void AssertGameThread() =>
+        Debug.Assert(RasterFigures.IsGameThread, "The tile cache belongs to the thread that draws the frames.");
 
     private static void UseGpu(GRContext? gpu)
     {
-        if (gpu == Gpu)
-            return;
+        if (gpu != Gpu)
+        {
+            // Textures are of no use on any other target.
+            TileBudget.DropAll();
+            (Gpu, recycledRoomGiven) = (gpu, 0);
+        }
 
-        // Textures are of no use on any other target. The new one's cache gets room to keep those that tiles give up.
-        TileBudget.DropAll();
-        Gpu = gpu;
-        gpu?.SetResourceCacheLimit(gpu.GetResourceCacheLimit() + TileBudget.RecycledTextureBytes);
+        // The cache gets room to keep the textures that tiles give up, as much as the budget counts for them.
+        var room = TileBudget.RecycledTextureBytes;
+        if (gpu is not null && room != recycledRoomGiven)
+        {
+            gpu.SetResourceCacheLimit(gpu.GetResourceCacheLimit() - recycledRoomGiven + room);
+            recycledRoomGiven = room;
+        }
+    }
+
+    /// <summary>A plan that draws from one raster alone, whose tiles in view are admitted and marked as needed.</summary>
+    private static RasterPlan Shown(Raster raster, SKRect visible)
+    {
+        raster.Show(visible);
+        return new RasterPlan(raster, null, null);
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ public static class RasterFigures
 {
     private static int gameThread = -1;
 
-    /// <summary>The most that the tiles, spare blocks and recycled textures held at once.</summary>
+    /// <summary>The most that pixel blocks, textures and the room for recycled ones held at once, as the game thread saw it.</summary>
     public static long PeakBytes { get; private set; }
 
     public static long BudgetBytes { get; private set; }
@@ -21,14 +21,18 @@ public static class RasterFigures
     /// <summary>What that frame moved beyond its allowance, since nothing else could show it.</summary>
     public static long ForcedAtMaxUploadBytes { get; private set; }
 
-    /// <summary>The frames at whose end what they needed in view alone held more than the budget.</summary>
+    /// <summary>The frames whose view alone needed more than the budget.</summary>
     public static int FramesOverBudget { get; private set; }
+
+    /// <summary>The most that one frame's view needed: the tiles that it showed, and the room for recycled textures.</summary>
+    public static long MostNeededBytes { get; private set; }
 
     public static double LongestWaitMilliseconds { get; private set; }
 
     public static RasterFrame LastFrame { get; private set; }
 
-    internal static bool IsGameThread => Environment.CurrentManagedThreadId == gameThread;
+    /// <summary>Whether this is the thread that draws the frames, or none has been drawn yet.</summary>
+    internal static bool IsGameThread => gameThread == -1 || Environment.CurrentManagedThreadId == gameThread;
 
     internal static void BeginFrame()
     {
@@ -37,17 +41,23 @@ public static class RasterFigures
 
     internal static void NoteHeld(long heldBytes) => PeakBytes = Math.Max(PeakBytes, heldBytes);
 
-    internal static void NoteEndOfFrame(long heldBytes, long budgetBytes)
+    internal static void NoteEndOfFrame(long heldBytes, long neededBytes, long budgetBytes)
     {
         NoteHeld(heldBytes);
         BudgetBytes = budgetBytes;
-        FramesOverBudget += heldBytes > budgetBytes ? 1 : 0;
+        MostNeededBytes = Math.Max(MostNeededBytes, neededBytes);
+        FramesOverBudget += neededBytes > budgetBytes ? 1 : 0;
     }
 
     internal static void EndFrame(UploadAllowance allowance, double paintingMilliseconds, double freeingMilliseconds)
     {
         LastFrame = new RasterFrame(
-            paintingMilliseconds, freeingMilliseconds, allowance.Milliseconds, allowance.UploadedBytes, allowance.ForcedBytes);
+            paintingMilliseconds,
+            freeingMilliseconds,
+            allowance.Milliseconds,
+            allowance.UploadedBytes,
+            allowance.ForcedBytes,
+            allowance.Bytes);
         if (allowance.UploadedBytes <= MaxUploadBytes)
             return;
 

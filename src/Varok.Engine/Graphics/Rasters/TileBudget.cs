@@ -3,11 +3,12 @@ using System.Diagnostics;
 namespace Varok.Engine.Graphics.Rasters;
 
 /// <summary>
-/// Keeps what the tiles hold within a budget: their pixels or textures, the spare blocks of <see cref="PixelPool"/>, and the room
-/// that the graphics card's own cache keeps for textures that tiles have given up, to be reused by the next tiles of their size.
-/// A tile counts from the moment it is admitted, before it is painted, so that a screen that comes on top never finds the budget
-/// taken. What a frame needs in view is always admitted, and may pass the budget once all else has been dropped; a tile ahead of
-/// the view is admitted only where it fits.
+/// Keeps what the tiles hold within a budget: every pixel block of the pool at its size, whoever holds it (tiles, workers that
+/// paint, the spares), the textures, and the room that the graphics card's own cache keeps for textures that tiles have given up,
+/// to be reused by the next tiles of their size. A tile that is admitted but not painted yet has its block's room reserved, so
+/// that a screen that comes on top never finds the budget taken. The budget is settled once a frame, when the frame knows what it
+/// draws and before any of it is painted: what this frame shows is kept whatever it takes, then what the last one showed, then
+/// what lies ahead of the view. A tile ahead of the view is admitted only where it fits.
 /// </summary>
 internal static class TileBudget
 {
@@ -16,7 +17,10 @@ internal static class TileBudget
     private const long LeastBudgetBytes = 17 << 20;
     private const long BytesPerDisplayPixel = 6;
 
-    /// <summary>A trim drops this share of the budget more than it must, so that the next tiles do not each trim again.</summary>
+    /// <summary>
+    /// A trim of what no frame has shown lately drops this share of the budget more than it must, so that the next frames do not
+    /// each trim again.
+    /// </summary>
     private const int TrimHeadroomShare = 8;
 
     /// <summary>The share of the budget that spare pixel blocks may hold.</summary>
@@ -29,79 +33,98 @@ internal static class TileBudget
     private const int RecycledTexturesShare = 8;
 
     private static readonly List<RasterTile> Tiles = [];
-    private static long tileBytes;
+    private static long reservedBytes;
+    private static long textureBytes;
     private static long aheadRefusedIn = -1;
 
     public static long Budget => LeastBudgetBytes + BytesPerDisplayPixel * Display.Width * Display.Height;
 
     public static long SpareBlocksBytes => Budget / SpareBlocksShare;
 
-    /// <summary>All that is counted against the budget.</summary>
     public static long RecycledTextureBytes => Budget / RecycledTexturesShare;
 
-    /// <summary>All that is counted against the budget: the room for recycled textures whether or not it is used.</summary>
-    public static long HeldBytes => tileBytes + PixelPool.SpareBytes + (RasterCache.Gpu is null ? 0 : RecycledTextureBytes);
+    /// <summary>What is held at this moment, the room for recycled textures whether or not it is used.</summary>
+    public static long HeldBytes => PixelPool.LiveBytes + textureBytes + RecycledRoomBytes;
+
+    /// <summary>What is held, and what the admitted tiles that have no pixels yet are about to take.</summary>
+    public static long CountedBytes => HeldBytes + Interlocked.Read(ref reservedBytes);
+
+    /// <summary>What the frame's view needs: the tiles that it shows, and the room for recycled textures. Set by the settling.</summary>
+    public static long NeededBytes { get; private set; }
 
     /// <summary>The time that the frame has spent giving tiles up.</summary>
     public static double FreeingMilliseconds { get; private set; }
+
+    /// <summary>Everything that is admitted, for tests to check the counts against.</summary>
+    internal static IReadOnlyList<RasterTile> Admitted => Tiles;
+
+    internal static long TextureBytes => textureBytes;
+
+    internal static long ReservedBytes => Interlocked.Read(ref reservedBytes);
+
+    private static long RecycledRoomBytes => RasterCache.Gpu is null ? 0 : RecycledTextureBytes;
 
     public static void BeginFrame()
     {
         FreeingMilliseconds = 0;
         PixelPool.SpareLimitBytes = SpareBlocksBytes;
-
-        // A new screen may have come on top of the last one, when both were needed.
-        if (HeldBytes > Budget)
-            Trim(shownBefore: RasterCache.DrawCount - 1);
     }
 
-    /// <summary>Admits a tile that the frame needs in view. Whatever it takes, it comes in.</summary>
-    public static void AdmitInView(RasterTile tile)
-    {
-        Add(tile);
-        tile.LastUse = tile.LastShown = RasterCache.DrawCount;
+    /// <summary>Admits a tile that the frame needs in view. Whatever it takes, it comes in: the settling makes room for it.</summary>
+    public static void Admit(RasterTile tile) => Add(tile);
 
-        // What the last frame showed is spared until the end of this one, which is likely to show it again.
-        if (HeldBytes > Budget)
-            Trim(shownBefore: RasterCache.DrawCount - 1);
+    /// <summary>
+    /// Once the frame has chosen what it draws, and before it paints any of it: drops what it does not show, in order of need,
+    /// until what is counted fits the budget. If it still does not, what the frame shows needs more, and spare blocks go too.
+    /// </summary>
+    public static void Settle()
+    {
+        var (now, needed) = (RasterCache.DrawCount, RecycledRoomBytes);
+        foreach (var tile in Tiles)
+            needed += tile.LastShown == now ? tile.Bytes : 0;
+        NeededBytes = needed;
+
+        if (CountedBytes > Budget)
+            Trim(Need.ShownLastFrame);
+        if (CountedBytes > Budget)
+            PixelPool.ShrinkTo(Math.Max(0, PixelPool.SpareBytes - (CountedBytes - Budget)));
         RasterFigures.NoteHeld(HeldBytes);
     }
 
     /// <summary>
-    /// Admits a tile ahead of the view if it fits, after dropping what has not been asked for lately. Once one is refused, the
-    /// rest of the frame's are too.
+    /// Admits a tile ahead of the view if it fits, after dropping what no frame has asked for lately. Once one is refused, the rest
+    /// of the frame's are too.
     /// </summary>
     public static bool TryAdmitAhead(RasterTile tile)
     {
         if (aheadRefusedIn == RasterCache.DrawCount)
             return false;
 
-        if (HeldBytes + tile.Bytes > Budget)
-            Trim(shownBefore: RasterCache.DrawCount - 1, sparingUsed: true);
-        if (HeldBytes + tile.Bytes > Budget)
+        if (CountedBytes + tile.BlockBytes > Budget)
+            Trim(Need.None, tile.BlockBytes);
+        if (CountedBytes + tile.BlockBytes > Budget)
         {
             aheadRefusedIn = RasterCache.DrawCount;
             return false;
         }
 
         Add(tile);
-        tile.LastUse = RasterCache.DrawCount;
-        RasterFigures.NoteHeld(HeldBytes);
         return true;
     }
 
-    /// <summary>
-    /// Once the frame has asked for all that it needs, drops what it did not show until the budget holds. If it still does not,
-    /// what it showed needed more.
-    /// </summary>
-    public static void EndFrame()
+    /// <summary>A tile's pixels have gone to the graphics card, and its block to the spares: those give way if they must.</summary>
+    public static void NoteUpload(RasterTile tile)
     {
-        if (HeldBytes > Budget)
-            Trim(shownBefore: RasterCache.DrawCount, toBytes: Budget);
-        if (HeldBytes > Budget)
-            PixelPool.ShrinkTo(Math.Max(0, PixelPool.SpareBytes - (HeldBytes - Budget)));
-        RasterFigures.NoteEndOfFrame(HeldBytes, Budget);
+        textureBytes += tile.TextureBytes;
+        if (CountedBytes > Budget)
+            PixelPool.ShrinkTo(Math.Max(0, PixelPool.SpareBytes - (CountedBytes - Budget)));
+        RasterFigures.NoteHeld(HeldBytes);
     }
+
+    public static void EndFrame() => RasterFigures.NoteEndOfFrame(HeldBytes, NeededBytes, Budget);
+
+    /// <summary>On any thread: a tile's pixels have come, or it has been discarded before they did.</summary>
+    public static void Unreserve(int bytes) => Interlocked.Add(ref reservedBytes, -bytes);
 
     /// <summary>
     /// Gives up all of a sprite's tiles. Their textures are not kept for reuse either, since the pixels were given back to make
@@ -109,6 +132,7 @@ internal static class TileBudget
     /// </summary>
     public static void Drop(Sprite sprite)
     {
+        RasterCache.AssertGameThread();
         var start = Stopwatch.GetTimestamp();
         var isDropped = false;
         for (var i = Tiles.Count - 1; i >= 0; i--)
@@ -137,35 +161,59 @@ internal static class TileBudget
     private static void Add(RasterTile tile)
     {
         Tiles.Add(tile);
-        tileBytes += tile.Bytes;
+        Interlocked.Add(ref reservedBytes, tile.BlockBytes);
     }
 
     /// <summary>
-    /// Drops the least recently used tiles that were last needed in view before a given frame, until the budget has some room
-    /// again; if sparing those used, none that was asked for in or after that frame.
+    /// Drops tiles, those least needed first and of those the least recently used, until what is counted fits the budget with
+    /// room to spare, or with room for so many bytes more. What the last frame showed goes only as far as the budget needs; what
+    /// this frame shows, and what is needed more than the given need, stays.
     /// </summary>
-    private static void Trim(long shownBefore, long? toBytes = null, bool sparingUsed = false)
+    private static void Trim(Need mostDropped, long roomBytes = 0)
     {
         var start = Stopwatch.GetTimestamp();
-        var target = toBytes ?? Budget - Budget / TrimHeadroomShare;
-
-        Tiles.Sort(static (a, b) => b.LastUse.CompareTo(a.LastUse));
-        for (var i = Tiles.Count - 1; i >= 0 && HeldBytes > target; i--)
+        Tiles.Sort(static (a, b) => (NeedOf(b), b.LastUse).CompareTo((NeedOf(a), a.LastUse)));
+        for (var i = Tiles.Count - 1; i >= 0; i--)
         {
-            if (sparingUsed && Tiles[i].LastUse >= shownBefore)
+            var need = NeedOf(Tiles[i]);
+            var headroom = need < Need.ShownLastFrame ? Budget / TrimHeadroomShare : 0;
+            if (need > mostDropped || CountedBytes + roomBytes <= Budget - headroom)
                 break;
-            if (Tiles[i].LastShown < shownBefore)
-                DiscardAt(i);
+            DiscardAt(i);
         }
 
         FreeingMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static Need NeedOf(RasterTile tile)
+    {
+        var now = RasterCache.DrawCount;
+        if (tile.LastShown == now)
+            return Need.ShownNow;
+        if (tile.LastShown == now - 1)
+            return Need.ShownLastFrame;
+        return tile.LastUse >= now - 1 ? Need.Ahead : Need.None;
     }
 
     private static void DiscardAt(int index)
     {
         var tile = Tiles[index];
         Tiles.RemoveAt(index);
-        tileBytes -= tile.Bytes;
-        tile.Discard();
+        if (tile.Discard() == TileState.Uploaded)
+            textureBytes -= tile.TextureBytes;
+    }
+
+    /// <summary>How much a tile is needed, in rising order: the order in which the budget keeps them.</summary>
+    private enum Need
+    {
+        /// <summary>No frame has asked for it lately.</summary>
+        None,
+
+        /// <summary>The last frame asked for it ahead of its view.</summary>
+        Ahead,
+
+        ShownLastFrame,
+
+        ShownNow,
     }
 }

@@ -12,30 +12,52 @@ internal static class TilePainter
     private const int CoresPerWorker = 2;
     private const int MostWorkers = 8;
 
-    private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / CoresPerWorker, 1, MostWorkers);
+    public static readonly int Workers = Math.Clamp(Environment.ProcessorCount / CoresPerWorker, 1, MostWorkers);
 
     /// <summary>Stacks by urgency, the most urgent first; lists, which make no garbage once they have grown.</summary>
     private static readonly List<RasterTile>[] Orders = [[], [], []];
+
+    /// <summary>The game thread's orders of this frame, handed over once the budget has made room for them.</summary>
+    private static readonly List<(RasterTile Tile, TileUrgency Urgency)> Pending = [];
 
     private static readonly Worker OneWorker = new();
 
     private static readonly Lock Ordering = new();
     private static int running;
 
-    public static void Order(RasterTile tile, TileUrgency urgency)
+    /// <summary>What a worker's guard caught, for the game thread to log: kept as it is, since the guard must not allocate.</summary>
+    private static Exception? failure;
+
+    /// <summary>On the game thread: the workers get it at the next <see cref="HandOver"/>.</summary>
+    public static void Order(RasterTile tile, TileUrgency urgency) => Pending.Add((tile, urgency));
+
+    /// <summary>On the game thread: gives the workers the orders made since the last time.</summary>
+    public static void HandOver()
     {
+        if (Pending.Count == 0)
+            return;
+
         RasterFigures.Enter(Ordering);
         try
         {
-            Orders[TileUrgency.Now - urgency].Add(tile);
+            foreach (var (tile, urgency) in Pending)
+                Orders[TileUrgency.Now - urgency].Add(tile);
         }
         finally
         {
             Ordering.Exit();
         }
 
-        StartWorker();
+        for (var i = Math.Min(Pending.Count, Workers); i > 0; i--)
+            StartWorker();
+        Pending.Clear();
     }
+
+    /// <summary>Whether no worker is running: for tests, which wait for the workers before they count.</summary>
+    internal static bool IsIdle => Volatile.Read(ref running) == 0;
+
+    /// <summary>What a worker's guard has caught since the last call, if anything.</summary>
+    public static Exception? TakeFailure() => Interlocked.Exchange(ref failure, null);
 
     private static void StartWorker()
     {
@@ -54,9 +76,9 @@ internal static class TilePainter
             {
                 tile.PaintOrdered();
             }
-            catch (Exception failure)
+            catch (Exception caught)
             {
-                RasterCache.Warn($"A worker failed: {failure}");
+                Interlocked.CompareExchange(ref failure, caught, null);
             }
         }
 

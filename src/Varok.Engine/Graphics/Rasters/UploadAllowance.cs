@@ -6,6 +6,7 @@ namespace Varok.Engine.Graphics.Rasters;
 /// What a frame may move to the graphics card: a byte for each pixel of the display, but at least a tile of the largest size,
 /// so that every tile can go up in some frame. That is 1.6 MB for a window of 540 by 960 and 2 MB for 1080 by 1920, about 3 and
 /// 4 ms with software OpenGL. A tile goes up only if it fits in what is left; only what nothing else can show goes up beyond it.
+/// A tile that the graphics card would not take still spends the allowance, since the attempt took the time.
 /// </summary>
 internal sealed class UploadAllowance
 {
@@ -31,7 +32,7 @@ internal sealed class UploadAllowance
 
     public bool TryUpload(RasterTile tile, GRContext gpu)
     {
-        if (tile.Bytes > left)
+        if (tile.TextureBytes > left)
             return false;
 
         Upload(tile, gpu);
@@ -41,7 +42,7 @@ internal sealed class UploadAllowance
     /// <summary>For a tile that the frame cannot do without.</summary>
     public void Force(RasterTile tile, GRContext gpu)
     {
-        ForcedBytes += Math.Max(0, tile.Bytes - left);
+        ForcedBytes += Math.Max(0, tile.TextureBytes - left);
         Upload(tile, gpu);
     }
 
@@ -51,9 +52,10 @@ internal sealed class UploadAllowance
     private void Upload(RasterTile tile, GRContext gpu)
     {
         var start = Stopwatch.GetTimestamp();
-        tile.Upload(gpu);
+        if (tile.Upload(gpu))
+            TileBudget.NoteUpload(tile);
         Milliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        left = Math.Max(0, left - tile.Bytes);
-        UploadedBytes += tile.Bytes;
+        left = Math.Max(0, left - tile.TextureBytes);
+        UploadedBytes += tile.TextureBytes;
     }
 }
