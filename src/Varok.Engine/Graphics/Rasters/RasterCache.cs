@@ -33,7 +33,7 @@ namespace Varok.Engine.Graphics.Rasters;
 /// <para>
 /// <b>Sizes.</b> All follow the display, the graphics card's cache included. The budget is 17 MB and 6 bytes a display pixel:
 /// 20 MB at 540 by 960, 29 MB at 1080 by 1920, of which an eighth may be spare pixel blocks and an eighth textures kept for
-/// reuse. The upload allowance is a byte a display pixel, but at least the largest tile: 1.6 MB and 2 MB. The share of whole
+/// reuse. The upload allowance is a byte a display pixel, 0.5 MB and 2 MB, or a larger tile alone. The share of whole
 /// sprites that a frame may paint on the spot, where they have changed size and nothing stands in for them, is a quarter of a
 /// byte a display pixel, but at least 256 KB: 256 KB and 506 KB. A sprite shown at one size only, or a small one, is painted on
 /// the spot whatever is left of that share, and spends it. What a frame needs in view may pass the budget, and what nothing

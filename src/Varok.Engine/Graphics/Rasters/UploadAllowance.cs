@@ -3,10 +3,11 @@ using System.Diagnostics;
 namespace Varok.Engine.Graphics.Rasters;
 
 /// <summary>
-/// What a frame may move to the graphics card: a byte for each pixel of the display, but at least a tile of the largest size,
-/// so that every tile can go up in some frame. That is 1.6 MB for a window of 540 by 960 and 2 MB for 1080 by 1920, about 3 and
-/// 4 ms with software OpenGL. A tile goes up only if it fits in what is left; only what nothing else can show goes up beyond it.
-/// A tile that the graphics card would not take still spends the allowance, since the attempt took the time.
+/// What a frame may move to the graphics card: a byte for each pixel of the display. That is 0.5 MB for a window of 540 by 960
+/// and 2 MB for 1080 by 1920, about 1 and 4 ms with software OpenGL. A tile goes up only if it fits in what is left, but a tile
+/// larger than the whole allowance goes up alone, in a frame that has moved nothing else, so that every tile can go up in some
+/// frame; that frame's allowance is then the tile. Only what nothing else can show goes up beyond it. A tile that the graphics
+/// card would not take still spends the allowance, since the attempt took the time.
 /// </summary>
 internal sealed class UploadAllowance
 {
@@ -26,14 +27,19 @@ internal sealed class UploadAllowance
 
     public void Renew()
     {
-        Bytes = Math.Max(BytesPerDisplayPixel * Display.Width * Display.Height, LargestTileBytes);
+        Bytes = BytesPerDisplayPixel * Display.Width * Display.Height;
         (left, UploadedBytes, ForcedBytes, Milliseconds) = (Bytes, 0, 0, 0);
     }
 
     public bool TryUpload(RasterTile tile, GRContext gpu)
     {
         if (tile.TextureBytes > left)
-            return false;
+        {
+            if (UploadedBytes > 0)
+                return false;
+
+            Bytes = left = tile.TextureBytes;
+        }
 
         Upload(tile, gpu);
         return true;
@@ -45,9 +51,6 @@ internal sealed class UploadAllowance
         ForcedBytes += Math.Max(0, tile.TextureBytes - left);
         Upload(tile, gpu);
     }
-
-    private static long LargestTileBytes =>
-        RasterTile.BytesFor(new SKRectI(0, 0, Raster.LargestWholePixels, Raster.LargestWholePixels));
 
     private void Upload(RasterTile tile, GRContext gpu)
     {
