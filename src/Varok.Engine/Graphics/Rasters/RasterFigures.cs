@@ -7,6 +7,9 @@ public static class RasterFigures
 {
     private static int gameThread = -1;
 
+    /// <summary>The next run may draw its frames on another thread.</summary>
+    static RasterFigures() => GlobalState.OnReset(() => gameThread = -1);
+
     /// <summary>The most that pixel blocks, textures and the room for recycled ones held at once, as the game thread saw it.</summary>
     public static long PeakBytes { get; private set; }
 
