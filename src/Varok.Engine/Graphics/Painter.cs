@@ -206,6 +206,9 @@ public sealed class Painter
                 source = plan.Filler is { } filler && filler.IsReady(PartOf(tile, shown, plan.Raster, filler), RasterCache.Gpu)
                     ? filler
                     : plan.Backdrop;
+                // Where neither can fill in, the tile is drawn itself, and better uploaded within the allowance than forced.
+                if (source is null)
+                    RasterCache.TryUploadWithinAllowance(tile);
                 source?.Keep(PartOf(tile, shown, plan.Raster, source));
             }
 

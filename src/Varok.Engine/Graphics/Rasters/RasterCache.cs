@@ -6,9 +6,10 @@ namespace Varok.Engine.Graphics.Rasters;
 /// <remarks>
 /// <para>
 /// <b>A frame.</b> <see cref="Painter"/> first plans all that the frame draws, which admits the tiles it needs, orders their
-/// painting and uploads what the allowance lets. Then the budget is settled, once, and the orders go to the workers; then the
-/// frame is drawn, which paints on the spot only what nothing else can show. Last, tiles ahead of the view are ordered where the
-/// budget has room.
+/// painting and uploads what the allowance lets of what the frame draws. Then the budget is settled, once, and the orders go to
+/// the workers; then the frame is drawn, which paints on the spot only what nothing else can show. Last, the tiles that another
+/// raster stood in for go up, with what is left of the allowance, to be drawn from the next frame, and tiles ahead of the view
+/// are ordered where the budget has room.
 /// </para>
 /// <para>
 /// <b>A tile's life.</b> A <see cref="RasterTile"/> is <i>admitted</i> when a frame first asks for it, in view or ahead of it,
@@ -66,6 +67,9 @@ internal static class RasterCache
     private const int BackdropPixels = Raster.LargestWholePixels - 4;
 
     private static readonly List<(Raster Raster, SKRect Art)> Ahead = [];
+
+    /// <summary>What the frame has shown something else for: uploaded once the frame is drawn, and drawn from the next frame.</summary>
+    private static readonly List<(Raster Raster, SKRect Art)> AfterDrawing = [];
     private static readonly UploadAllowance Allowance = new();
 
     /// <summary>Sprites that have a failure to tell of, chained through <see cref="Sprite.NextToWarnOf"/>.</summary>
@@ -122,7 +126,6 @@ internal static class RasterCache
         if (!wanted.IsWhole && !isZooming)
             OrderAheadAtEndOfFrame(wanted, visible, pixelsPerArtUnit);
 
-        UploadWithinAllowance(wanted, visible);
         if (wanted.IsReady(visible, Gpu))
             return Shown(wanted, visible);
 
@@ -131,6 +134,7 @@ internal static class RasterCache
         if (standIn is not null)
         {
             wanted.OrderPaint(visible, TileUrgency.InView);
+            AfterDrawing.Add((wanted, visible));
             return Shown(standIn, visible);
         }
 
@@ -138,13 +142,33 @@ internal static class RasterCache
         {
             var filler = PrepareFiller(sprite, wanted, visible);
             var backdrop = standBy is not null && standBy.IsReady(Gpu) ? standBy : null;
+            if ((filler ?? backdrop) is null)
+            {
+                // The frame has to wait, and then the workers help with the tiles that it has not come to.
+                UploadWithinAllowance(wanted, visible);
+                wanted.OrderPaint(visible, TileUrgency.Now);
+            }
+            else
+            {
+                wanted.OrderPaint(visible, TileUrgency.InView);
+                AfterDrawing.Add((wanted, visible));
+            }
 
-            // Without either the frame has to wait, and then the workers help with the tiles that it has not come to.
-            wanted.OrderPaint(visible, (filler ?? backdrop) is null ? TileUrgency.Now : TileUrgency.InView);
             return new RasterPlan(wanted, filler, backdrop);
         }
 
+        UploadWithinAllowance(wanted, visible);
         return Shown(wanted, visible);
+    }
+
+    /// <summary>
+    /// For a tile that the frame is about to draw and that nothing else can show: uploaded now if it fits in what is left of
+    /// the allowance, rather than forced when it is drawn.
+    /// </summary>
+    public static void TryUploadWithinAllowance(RasterTile tile)
+    {
+        if (Gpu is not null && tile.State == TileState.Painted)
+            Allowance.TryUpload(tile, Gpu);
     }
 
     /// <summary>
@@ -189,6 +213,7 @@ internal static class RasterCache
     public static void EndFrame()
     {
         AssertGameThread();
+        UploadAfterDrawing();
         foreach (var (raster, art) in Ahead)
             raster.OrderPaint(art, TileUrgency.Ahead);
         Ahead.Clear();
@@ -283,6 +308,22 @@ internal static class RasterCache
     {
         var margin = Lookahead * Math.Min(Display.Width, Display.Height) / pixelsPerArtUnit;
         Ahead.Add((wanted, SKRect.Inflate(visible, margin, margin)));
+    }
+
+    /// <summary>
+    /// Uploads what the frame showed something else for, within what is left of the allowance, and only as long as the frame's
+    /// work in the cache stays within what its whole allowance would take: a frame that has painted on the spot uploads less.
+    /// </summary>
+    private static void UploadAfterDrawing()
+    {
+        if (Gpu is not null)
+        {
+            Allowance.LimitTo(paintingMilliseconds + TileBudget.FreeingMilliseconds);
+            foreach (var (raster, art) in AfterDrawing)
+                raster.UploadWithin(art, Gpu, Allowance);
+        }
+
+        AfterDrawing.Clear();
     }
 
     private static void UploadWithinAllowance(Raster raster, SKRect visible)

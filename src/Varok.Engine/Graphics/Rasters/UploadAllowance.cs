@@ -6,14 +6,21 @@ namespace Varok.Engine.Graphics.Rasters;
 /// What a frame may move to the graphics card: a byte for each pixel of the display. That is 0.5 MB for a window of 540 by 960
 /// and 2 MB for 1080 by 1920, about 1 and 4 ms with software OpenGL. A tile goes up only if it fits in what is left, but a tile
 /// larger than the whole allowance goes up alone, in a frame that has moved nothing else, so that every tile can go up in some
-/// frame; that frame's allowance is then the tile. Only what nothing else can show goes up beyond it. A tile that the graphics
-/// card would not take still spends the allowance, since the attempt took the time.
+/// frame; that frame's allowance is then the tile. Only what nothing else can show goes up beyond it. What goes up after the
+/// frame is drawn goes up only in the time that the whole allowance would take, less what the frame has spent in the cache. A
+/// tile that the graphics card would not take still spends the allowance, since the attempt took the time.
 /// </summary>
 internal sealed class UploadAllowance
 {
     private const long BytesPerDisplayPixel = 1;
 
+    /// <summary>How much the latest uploads count in <see cref="millisecondsPerByte"/>.</summary>
+    private const double RateWeight = 0.1;
+
     private long left;
+
+    /// <summary>What an upload takes, as the uploads so far have taken it: 2.5 ms a megabyte to begin with.</summary>
+    private double millisecondsPerByte = 2.5 / (1 << 20);
 
     public long Bytes { get; private set; }
 
@@ -45,6 +52,16 @@ internal sealed class UploadAllowance
         return true;
     }
 
+    /// <summary>
+    /// Leaves only as much as could go up in the time that the whole allowance would take, less what the frame has spent on other
+    /// work of the cache and on its uploads so far.
+    /// </summary>
+    public void LimitTo(double otherMilliseconds)
+    {
+        var spareMilliseconds = Bytes * millisecondsPerByte - otherMilliseconds - Milliseconds;
+        left = Math.Min(left, Math.Max(0, (long)(spareMilliseconds / millisecondsPerByte)));
+    }
+
     /// <summary>For a tile that the frame cannot do without.</summary>
     public void Force(RasterTile tile, GRContext gpu)
     {
@@ -57,7 +74,9 @@ internal sealed class UploadAllowance
         var start = Stopwatch.GetTimestamp();
         if (tile.Upload(gpu))
             TileBudget.NoteUpload(tile);
-        Milliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Milliseconds += took;
+        millisecondsPerByte += RateWeight * (took / tile.TextureBytes - millisecondsPerByte);
         left = Math.Max(0, left - tile.TextureBytes);
         UploadedBytes += tile.TextureBytes;
     }
