@@ -86,8 +86,7 @@ internal static class TileBudget
 
         if (CountedBytes > Budget)
             Trim(Need.ShownLastFrame);
-        if (CountedBytes > Budget)
-            PixelPool.ShrinkTo(Math.Max(0, PixelPool.SpareBytes - (CountedBytes - Budget)));
+        GiveBackSparesBeyondBudget();
         RasterFigures.NoteHeld(HeldBytes);
     }
 
@@ -116,8 +115,7 @@ internal static class TileBudget
     public static void NoteUpload(RasterTile tile)
     {
         textureBytes += tile.TextureBytes;
-        if (CountedBytes > Budget)
-            PixelPool.ShrinkTo(Math.Max(0, PixelPool.SpareBytes - (CountedBytes - Budget)));
+        GiveBackSparesBeyondBudget();
         RasterFigures.NoteHeld(HeldBytes);
     }
 
@@ -156,6 +154,13 @@ internal static class TileBudget
         for (var i = Tiles.Count - 1; i >= 0; i--)
             DiscardAt(i);
         PixelPool.ShrinkTo(0);
+    }
+
+    /// <summary>Spare blocks are the first to go where what is counted still passes the budget.</summary>
+    private static void GiveBackSparesBeyondBudget()
+    {
+        if (CountedBytes > Budget)
+            PixelPool.ShrinkTo(Math.Max(0, PixelPool.SpareBytes - (CountedBytes - Budget)));
     }
 
     private static void Add(RasterTile tile)
