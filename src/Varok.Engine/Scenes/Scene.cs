@@ -31,6 +31,11 @@ public static class Scene
 
         Name = name;
         Wake(roots);
+
+        // What a scene builds lives long, and what it replaced is garbage. Collected now, in a frame that is slow anyway, they
+        // leave the young generation empty: otherwise the first collection in play copies all of the new scene, which took up
+        // to 12 ms of a frame, where one later in play takes 3.
+        GC.Collect();
         Log.Info($"Scene {name} loaded");
     }
 
