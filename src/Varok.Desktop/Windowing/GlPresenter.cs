@@ -8,8 +8,13 @@ internal sealed unsafe class GlPresenter : IPresenter
     private const int StencilBits = 8;
     private const uint GlRgba8 = 0x8058;
 
-    // Skia would keep 256 MB of unused textures, and with software OpenGL they all count as the process's own memory.
-    private const long CacheBytes = 4 << 20;
+    // Skia would keep 256 MB of unused textures, and with software OpenGL they all count as the process's own memory. It needs
+    // little of its own, since every picture reaches it as a tile; the tile cache adds the room for the textures it recycles.
+    private const long CacheBytes = 1 << 20;
+
+    // What drawing into the window's surface keeps in that cache for as long as the surface lives: a screen's worth, at 4
+    // bytes a pixel. Left out, it would take the room for the rest at a large window, and no texture would be recycled.
+    private const int SurfaceBytesPerPixel = 4;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
@@ -18,6 +23,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     private SKSurface? surface;
     private SKCanvas? canvas;
     private SKSizeI size;
+    private long surfaceBytes;
 
     private GlPresenter(SDL_Window* window, SDL_GLContextState* glContext, GRContext gpu, bool unthrottled)
     {
@@ -58,6 +64,11 @@ internal sealed unsafe class GlPresenter : IPresenter
         {
             size = pixelSize;
             surface?.Dispose();
+
+            // The tile cache adds its own room to the limit, so the limit moves by the change alone.
+            var bytes = SurfaceBytesPerPixel * (long)size.Width * size.Height;
+            gpu.SetResourceCacheLimit(gpu.GetResourceCacheLimit() - surfaceBytes + bytes);
+            surfaceBytes = bytes;
             var framebuffer = new GRGlFramebufferInfo(fboId: 0, GlRgba8);
             using var target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, framebuffer);
             surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
