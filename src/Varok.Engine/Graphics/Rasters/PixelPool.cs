@@ -207,13 +207,16 @@ internal static class PixelPool
 }
 
 /// <summary>
-/// A block of pixel memory from the C heap. <see cref="PixelPool"/> lends it out. It keeps a canvas on itself for the size that
-/// it was last painted at, since most tiles have one size, and each canvas made anew is garbage for the collector to finalise.
+/// A block of pixel memory from the C heap. <see cref="PixelPool"/> lends it out. It keeps a canvas on itself for the shape that
+/// it was last painted at, since most tiles have one. The bitmap and pixmap under it are kept for good and only pointed at the
+/// block anew for another shape, so that a new shape costs one small canvas: a surface made for each shape was 1.4 KB of
+/// garbage a tile, enough for a collection in every zoom of a large window.
 /// </summary>
 internal sealed class PixelBuffer(int sizeClass, int capacity, nint address)
 {
-    private SKSurface? surface;
+    private SKBitmap? bitmap;
     private SKPixmap? pixmap;
+    private SKCanvas? canvas;
 
     public int SizeClass => sizeClass;
 
@@ -230,28 +233,28 @@ internal sealed class PixelBuffer(int sizeClass, int capacity, nint address)
     /// </summary>
     public (SKPixmap Pixels, SKCanvas Canvas) PrepareCanvas(SKImageInfo info)
     {
-        if (pixmap is null || surface is null || pixmap.Info != info)
+        if (canvas is null || pixmap is null || pixmap.Info != info)
         {
-            DisposeCanvas();
-            surface = SKSurface.Create(info, Address, info.RowBytes)
-                ?? throw new InvalidOperationException($"No canvas for {info.Size}.");
-            pixmap = new SKPixmap(info, Address, info.RowBytes);
+            canvas?.Dispose();
+            canvas = null;
+            bitmap ??= new SKBitmap();
+            pixmap ??= new SKPixmap();
+            if (!bitmap.InstallPixels(info, Address, info.RowBytes))
+                throw new InvalidOperationException($"No canvas for {info.Size}.");
+            pixmap.Reset(info, Address, info.RowBytes);
+            canvas = new SKCanvas(bitmap);
         }
 
-        return (pixmap, surface.Canvas);
+        return (pixmap, canvas);
     }
 
     public void Free()
     {
-        DisposeCanvas();
+        canvas?.Dispose();
+        bitmap?.Dispose();
+        pixmap?.Dispose();
+        (canvas, bitmap, pixmap) = (null, null, null);
         Marshal.FreeHGlobal(Address);
         Address = 0;
-    }
-
-    private void DisposeCanvas()
-    {
-        surface?.Dispose();
-        pixmap?.Dispose();
-        (surface, pixmap) = (null, null);
     }
 }
