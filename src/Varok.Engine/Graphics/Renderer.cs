@@ -14,7 +14,7 @@ internal static class Renderer
 
     public static void Draw(SKCanvas canvas, bool live)
     {
-        RasterCache.BeginFrame(canvas, live);
+        RasterCache.BeginFrame(canvas, live, Camera.Exists ? Camera.Main : null);
         var saved = canvas.Save();
         var screen = SKRect.Create(Display.Width, Display.Height);
         canvas.ClipRect(screen);

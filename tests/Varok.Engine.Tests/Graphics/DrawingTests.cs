@@ -124,4 +124,34 @@ public class DrawingTests
             },
             TimeSpan.FromSeconds(30)));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_large_picture_that_comes_into_view_is_sharp_at_once_unless_the_view_zooms_then_soon(bool isZooming)
+    {
+        using var host = WithCamera();
+        using var picture = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(picture);
+        Camera.Main.Size = isZooming ? 5.2f : 5;
+        GameLoop.DrawLive(canvas);
+
+        // 300 pixels square, whole, and more than a frame may paint on the spot of what has changed size.
+        Camera.Main.Size = 5;
+        Scene.Add(Square(SKColors.Red, 300 / Camera.Main.PixelsPerUnit));
+        GameLoop.DrawLive(canvas);
+
+        // Across the middle, its two edges are a pixel or two wide when sharp, and several when sketched.
+        Assert.Equal(SKColors.Red, picture.GetPixel(270, 480));
+        Assert.Equal(isZooming, BlurredPixels() > 4);
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                GameLoop.DrawLive(canvas);
+                return BlurredPixels() <= 4;
+            },
+            TimeSpan.FromSeconds(30)));
+
+        int BlurredPixels() => Enumerable.Range(0, picture.Width).Count(x => picture.GetPixel(x, 480).Red is > 10 and < 245);
+    }
 }

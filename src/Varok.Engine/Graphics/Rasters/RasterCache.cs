@@ -36,9 +36,9 @@ namespace Varok.Engine.Graphics.Rasters;
 /// 20 MB at 540 by 960, 29 MB at 1080 by 1920, of which an eighth may be spare pixel blocks and an eighth textures kept for
 /// reuse. The upload allowance is a byte a display pixel, 0.5 MB and 2 MB, or a larger tile alone. The share of whole
 /// sprites that a frame may paint on the spot, where they have changed size and nothing stands in for them, is a quarter of a
-/// byte a display pixel, but at least 256 KB: 256 KB and 506 KB. A sprite shown at one size only, or a small one, is painted on
-/// the spot whatever is left of that share, and spends it. What a frame needs in view may pass the budget, and what nothing
-/// else can show may pass the allowance; the bench counts both.
+/// byte a display pixel, but at least 256 KB: 256 KB and 506 KB. A sprite shown at one size only, unless it comes into view
+/// while the view zooms, or a small one, is painted on the spot whatever is left of that share, and spends it. What a frame
+/// needs in view may pass the budget, and what nothing else can show may pass the allowance; the bench counts both.
 /// </para>
 /// </remarks>
 internal static class RasterCache
@@ -76,11 +76,15 @@ internal static class RasterCache
     private static Sprite? toWarnOf;
 
     private static bool isLive;
+    private static bool isViewZooming;
+    private static (Camera? Camera, float Scale) lastView;
     private static long spotPaintLeft;
     private static double paintingMilliseconds;
 
     /// <summary>What the graphics card's cache has been given room for, to keep textures that tiles give up.</summary>
     private static long recycledRoomGiven;
+
+    static RasterCache() => GlobalState.OnReset(() => lastView = default);
 
     public static long DrawCount { get; private set; }
 
@@ -88,7 +92,8 @@ internal static class RasterCache
     public static GRContext? Gpu { get; private set; }
 
     /// <param name="live">Lets worker threads paint, and lets a raster of another scale stand in until they have.</param>
-    public static void BeginFrame(SKCanvas canvas, bool live)
+    /// <param name="camera">What the frame is seen through: whether the view zooms. A new scene's camera does not zoom.</param>
+    public static void BeginFrame(SKCanvas canvas, bool live, Camera? camera)
     {
         RasterFigures.BeginFrame();
         for (var sprite = Interlocked.Exchange(ref toWarnOf, null); sprite is not null; sprite = sprite.NextToWarnOf)
@@ -101,6 +106,9 @@ internal static class RasterCache
         Allowance.Renew();
         spotPaintLeft = Math.Max(LeastSpotPaintBytes, (long)(SpotPaintBytesPerDisplayPixel * Display.Width * Display.Height));
         paintingMilliseconds = 0;
+        var scale = camera?.PixelsPerUnit ?? 0;
+        isViewZooming = camera is not null && camera == lastView.Camera && scale != lastView.Scale;
+        lastView = (camera, scale);
         UseGpu(canvas.Context as GRContext);
         TileBudget.BeginFrame();
     }
@@ -399,9 +407,10 @@ internal static class RasterCache
     /// <summary>
     /// None where the frame paints the wanted raster on the spot: a sprite that is shown at one size only, as a popup is, one
     /// that is small, or one that fits in what is left of the frame's share, which it then spends. Otherwise, for a sprite that
-    /// has changed size before, as what the wheel zooms has, a raster a quarter of the size, which takes a sixteenth of the time
-    /// to paint, until a worker has painted the wanted one. A zoom may need new scales of many such sprites at once, and would
-    /// otherwise wait for all of them.
+    /// has changed size before, as what the wheel zooms has, or one that first comes into a view that zooms, a raster a quarter
+    /// of the size, which takes a sixteenth of the time to paint, until a worker has painted the wanted one. A zoom may need new
+    /// scales of many such sprites at once, and would otherwise wait for all of them; and what a zoom out brings into view, such
+    /// as a large cloud, would otherwise be painted whole in one frame.
     /// </summary>
     private static Raster? SketchUnlessPaintedOnSpot(Sprite sprite, Raster wanted, SKRect visible)
     {
@@ -410,7 +419,7 @@ internal static class RasterCache
             return null;
 
         var longestSide = MathF.Max(sprite.Bounds.Width, sprite.Bounds.Height) * wanted.Scale;
-        if (!sprite.HasChangedSize || longestSide < LeastSketchedPixels || wanted.Bytes <= spotPaintLeft)
+        if (!(sprite.HasChangedSize || isViewZooming) || longestSide < LeastSketchedPixels || wanted.Bytes <= spotPaintLeft)
         {
             spotPaintLeft -= wanted.Bytes;
             return null;
