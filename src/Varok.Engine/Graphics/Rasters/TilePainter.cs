@@ -2,14 +2,17 @@ namespace Varok.Engine.Graphics.Rasters;
 
 /// <summary>
 /// Paints tiles on worker threads, the most urgent first, and of those the latest asked for, since a zoom soon leaves earlier
-/// ones behind. It keeps some of the processor's cores free for the frames, which software OpenGL draws on them.
+/// ones behind. It keeps most of the processor's cores free for the frames, which software OpenGL draws on them: its
+/// rasteriser has a thread on each core and waits for the last of them, so a busy worker that holds one up holds up the frame.
+/// With a worker for every two cores, a fifteen-core machine took over 5 ms to flush about one in ten of the zoom frames that
+/// set the workers on a new scale; with one for every four, none of them, and the median frame was no slower.
 /// </summary>
 internal static class TilePainter
 {
     /// <summary>A tile that nobody has asked for in so many frames is left unpainted, until somebody asks again.</summary>
     public const int StaleFrames = 2;
 
-    private const int CoresPerWorker = 2;
+    private const int CoresPerWorker = 4;
     private const int MostWorkers = 8;
 
     public static readonly int Workers = Math.Clamp(Environment.ProcessorCount / CoresPerWorker, 1, MostWorkers);
