@@ -19,6 +19,10 @@ dotnet build Varok.slnx -c Release -v quiet
 say "== Tests"
 dotnet test Varok.slnx -c Release --no-build
 
+# Which thread may touch the tile cache is checked in debug builds only.
+say "== Engine tests with the debug checks"
+dotnet test tests/Varok.Engine.Tests -c Debug -v quiet
+
 say "== Window"
 build_game
 scripts/window-test.sh "$GAME"

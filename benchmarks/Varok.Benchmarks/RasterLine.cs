@@ -33,7 +33,8 @@ internal static class RasterLine
             + $"most_needed_mb={Megabytes(RasterFigures.MostNeededBytes)} "
             + $"most_cache_ms={zoom.Max(frame => frame.CacheMilliseconds):0.00} "
             + $"step_ms={slowest.Times.Step.TotalMilliseconds:0.00} draw_ms={slowest.Times.Draw.TotalMilliseconds:0.00} "
-            + $"present_ms={slowest.Times.Present.TotalMilliseconds:0.00}";
+            + $"present_ms={slowest.Times.Present.TotalMilliseconds:0.00} "
+            + $"painted_tiles={RasterFigures.PaintedTiles} discarded_tiles={RasterFigures.DiscardedTiles}";
     }
 
     private static string Megabytes(long bytes) => $"{bytes / BytesPerMegabyte:0.00}";

@@ -208,7 +208,7 @@ public sealed class Painter
                     : plan.Backdrop;
                 // Where neither can fill in, the tile is drawn itself, and better uploaded within the allowance than forced.
                 if (source is null)
-                    RasterCache.TryUploadWithinAllowance(tile);
+                    RasterCache.UploadWithinAllowance(tile);
                 source?.Keep(PartOf(tile, shown, plan.Raster, source));
             }
 
@@ -260,7 +260,7 @@ public sealed class Painter
             if (firstFilled >= 0 && filledFrom[index++] is not null)
                 continue;
 
-            if (raster.TileAt(column, row) is not { } tile || RasterCache.PrepareToDraw(tile) is not { } image)
+            if (raster.TileAt(column, row) is not { } tile || RasterCache.ForceToDraw(tile) is not { } image)
                 continue;
 
             var target = SKRect.Intersect(tile.Area, shown);

@@ -6,7 +6,7 @@ namespace Varok.Engine.Graphics;
 /// A vector drawing, in art units with y pointing down and its anchor at the origin. It is recorded when first needed, and
 /// rasterised at the size it is shown.
 /// </summary>
-public sealed class Sprite
+public sealed class Sprite : IChained<Sprite>
 {
     public const float ArtUnitsPerWorldUnit = 128;
 
@@ -42,13 +42,8 @@ public sealed class Sprite
 
     internal List<Raster> Rasters { get; } = [];
 
-    /// <summary>Whether it has been asked for at more than one scale, as what the wheel zooms is.</summary>
-    internal bool HasChangedSize { get; set; }
-
-    internal float LastScale { get; set; }
-
-    /// <summary>The pixels to an art unit that it was last asked for at, to tell a zoom from rest.</summary>
-    internal float LastPixelsPerArtUnit { get; set; }
+    /// <summary>The sizes that it has been drawn at lately, to tell a zoom from rest. A field, since the cache changes it in place.</summary>
+    internal SizesShown Sizes;
 
     /// <summary>How a tile of it is painted, on any thread: the drawing played back on a canvas placed and scaled.</summary>
     internal Action<SKCanvas> Paint { get; set; }
@@ -71,7 +66,8 @@ public sealed class Sprite
 
     /// <summary>
     /// Gives back the pixels of a sprite that will not be drawn for a while, and keeps the drawing. Worth it for a large one that
-    /// another screen replaces, since the last frame's pixels are kept while the next frame is painted.
+    /// another screen replaces, since the last frame's pixels are kept while the next frame is painted. Its textures are not kept
+    /// for reuse, and the graphics card's cache gives up all that it kept of other sprites' too, as for a new screen.
     /// </summary>
     public void FreePixels() => TileBudget.Drop(this);
 
@@ -97,7 +93,13 @@ public sealed class Sprite
     }
 
     /// <summary>The next sprite with a failure to tell of, in <see cref="RasterCache"/>'s chain of them.</summary>
-    internal Sprite? NextToWarnOf { get; set; }
+    internal Sprite? NextToWarnOf { get; private set; }
+
+    Sprite? IChained<Sprite>.Next
+    {
+        get => NextToWarnOf;
+        set => NextToWarnOf = value;
+    }
 
     /// <summary>What the game thread logs of the failure.</summary>
     internal string FailureWarning => $"A tile of {Name} could not be painted, and will be tried again: {failure?.Message}";

@@ -1,3 +1,5 @@
+using Varok.Engine.Graphics.Rasters;
+
 namespace Varok.Engine.Scenes;
 
 /// <summary>
@@ -23,6 +25,7 @@ public static class GameLoop
     public static void Start(Host host)
     {
         Host.Current = host;
+        RasterFigures.BindGameThread();
         Rng.Seed(host.Seed);
         (context, lastFrameTime, Time.SincePhysicsStep, IsPaused) = (new MainThreadContext(), host.Clock.Elapsed, 0, false);
         SynchronizationContext.SetSynchronizationContext(context);

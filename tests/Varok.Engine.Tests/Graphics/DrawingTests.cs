@@ -1,3 +1,4 @@
+using Varok.Engine.Graphics.Rasters;
 using static Varok.Engine.Tests.Graphics.DrawingFixtures;
 
 namespace Varok.Engine.Tests.Graphics;
@@ -153,5 +154,53 @@ public class DrawingTests
             TimeSpan.FromSeconds(30)));
 
         int BlurredPixels() => Enumerable.Range(0, picture.Width).Count(x => picture.GetPixel(x, 480).Red is > 10 and < 245);
+    }
+
+    [Fact]
+    public void A_picture_shown_at_two_steady_sizes_is_at_rest_sharp_at_once_and_painted_ahead_of_the_view()
+    {
+        using var host = WithCamera();
+        using var picture = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(picture);
+        Camera.Main.Size = 5;
+
+        // Two whole pictures of one drawing, 300 and 180 pixels square, each more than a frame may paint on the spot of what
+        // has changed size.
+        var square = Square(SKColors.Red, 300 / Camera.Main.PixelsPerUnit).At(0, 2.5f);
+        var sprite = square.Get<SpriteView>().Sprite!;
+        Scene.Add(square);
+        Scene.Add(SpriteView.Of(sprite).At(0, -2.5f).Scaled(0.6f));
+        GameLoop.DrawLive(canvas);
+
+        // Across each middle, the two edges are a pixel or two wide when sharp, and several when sketched.
+        Assert.All(new[] { 240, 720 }, row => Assert.InRange(BlurredPixels(row), 0, 4));
+        Assert.Equal(2, sprite.Rasters.Count);
+
+        // A large drawing, shown at two sizes, each wider and taller than the view.
+        var large = Square(SKColors.Blue, 12);
+        Scene.Add(large);
+        Scene.Add(SpriteView.Of(large.Get<SpriteView>().Sprite!).Scaled(0.6f));
+        for (var i = 0; i < 20; i++)
+        {
+            GameLoop.DrawLive(canvas);
+            Thread.Sleep(10);
+        }
+
+        // At rest, the tiles just outside the view are painted at both sizes, ready for a pan.
+        var drawing = large.Get<SpriteView>().Sprite!;
+        Assert.Equal(2, drawing.Rasters.Count);
+        Assert.All(drawing.Rasters, raster =>
+        {
+            var onScreen = raster.Scale / (Camera.Main.PixelsPerUnit / Sprite.ArtUnitsPerWorldUnit * ScaleOf(raster));
+            var view = new SKRect(-270 * onScreen, -480 * onScreen, 270 * onScreen, 480 * onScreen);
+            var ahead = TileBudget.Admitted.Where(tile => tile.Raster == raster && !((SKRect)tile.Area).IntersectsWith(view));
+            Assert.NotEmpty(ahead);
+            Assert.All(ahead, tile => Assert.True(tile.IsPainted));
+        });
+        Assert.Empty(host.Problems);
+
+        float ScaleOf(Raster raster) => raster == drawing.Rasters.MaxBy(known => known.Scale) ? 1 : 0.6f;
+
+        int BlurredPixels(int row) => Enumerable.Range(0, picture.Width).Count(x => picture.GetPixel(x, row).Red is > 10 and < 245);
     }
 }

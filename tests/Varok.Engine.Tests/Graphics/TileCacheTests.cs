@@ -37,6 +37,54 @@ public class TileCacheTests
         Assert.Empty(host.Problems);
     }
 
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, false)]
+    [InlineData(false, true, false)]
+    public void A_tile_larger_than_the_whole_allowance_goes_up_alone_and_nothing_goes_past_a_cut_one(
+        bool isCut, bool hasMovedOne, bool goesUp)
+    {
+        using var host = WithCamera();
+        using var gpu = new OffscreenGpu();
+        var (small, large) = (PaintedTile(Raster.TilePixels / 2 - 2), PaintedTile(Raster.LargestWholePixels - 2));
+        var allowance = new UploadAllowance();
+        allowance.Renew();
+        var whole = allowance.Bytes;
+        Assert.InRange(small.TextureBytes, 1, whole / 2);
+        Assert.True(large.TextureBytes > whole);
+
+        if (isCut)
+        {
+            // As after a frame that has spent its time painting on the spot.
+            allowance.LimitTo(otherMilliseconds: 1000);
+        }
+
+        if (hasMovedOne)
+            Assert.Equal(!isCut, allowance.TryUpload(small, gpu.Gpu));
+
+        var moved = allowance.UploadedBytes;
+        Assert.Equal(goesUp, allowance.TryUpload(large, gpu.Gpu));
+        Assert.Equal(goesUp ? large.TextureBytes : whole, allowance.Bytes);
+        Assert.Equal(moved + (goesUp ? large.TextureBytes : 0), allowance.UploadedBytes);
+        Assert.Equal(goesUp, large.State == TileState.Uploaded);
+
+        // What is cut stays cut for every size.
+        if (isCut && !hasMovedOne)
+            Assert.False(allowance.TryUpload(small, gpu.Gpu));
+        Assert.Empty(host.Problems);
+
+        static RasterTile PaintedTile(float side)
+        {
+            var box = new SKRect(0, 0, side, side);
+            var raster = new Raster(new Sprite("square", box, canvas => canvas.DrawRect(box, new SKPaint())), 1);
+            raster.Show(box);
+            var tile = raster.TileAt(0, 0)!;
+            Assert.True(tile.PaintNow());
+            return tile;
+        }
+    }
+
     [Fact]
     public void Textures_that_the_budget_gives_up_are_reused_by_the_next_tiles()
     {

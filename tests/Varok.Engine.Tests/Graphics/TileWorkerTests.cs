@@ -1,3 +1,4 @@
+using System.Reflection;
 using Varok.Engine.Graphics.Rasters;
 using static Varok.Engine.Tests.Graphics.DrawingFixtures;
 
@@ -195,6 +196,161 @@ public class TileWorkerTests
         sprite.Free();
         Assert.False(sprite.HoldsPicture);
         Assert.Single(host.Logged, entry => entry.Level == LogLevel.Warn);
+    }
+
+    [Fact]
+    public void A_tile_whose_worker_has_put_its_pixels_in_but_not_yet_said_so_is_painted_for_the_frame()
+    {
+        using var host = WithCamera();
+        using var gate = new ManualResetEventSlim();
+        var gameThread = Environment.CurrentManagedThreadId;
+        var (sprite, box) = Dot();
+        var paint = sprite.Paint;
+        sprite.Paint = target =>
+        {
+            if (Environment.CurrentManagedThreadId != gameThread)
+                gate.Wait(TimeSpan.FromSeconds(30));
+            paint(target);
+        };
+
+        var raster = new Raster(sprite, 1);
+        raster.OrderPaint(box, TileUrgency.InView);
+        var tile = raster.TileAt(0, 0)!;
+        var worker = new Thread(tile.PaintOrdered);
+        worker.Start();
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => tile.State == TileState.Painting, TimeSpan.FromSeconds(30)));
+
+            // The moment between the worker's two steps: its pixels are in, and the tile is still being painted.
+            using (var pixels = new SKBitmap(tile.Area.Width + 2, tile.Area.Height + 2))
+                typeof(RasterTile).GetField("image", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(tile, SKImage.FromBitmap(pixels));
+
+            Assert.True(tile.PaintNow());
+            Assert.Equal(TileState.Painted, tile.State);
+        }
+        finally
+        {
+            gate.Set();
+            worker.Join();
+        }
+
+        Assert.Equal(TileState.Painted, tile.State);
+
+        // The pixels put in by hand are not the pool's, so the counts are true only once the tile is gone.
+        sprite.FreePixels();
+        TilePainter.HandOver();
+        AssertCountsAreTrue();
+        Assert.Empty(host.Problems);
+    }
+
+    [Fact]
+    public void A_tile_that_a_worker_and_the_frame_paint_together_is_painted_for_both_whoever_comes_second()
+    {
+        using var host = WithCamera();
+        const int Races = 20_000;
+
+        // Both painters are held inside the paint until the other is there too, so that they publish at the same moment.
+        using var together = new Barrier(2);
+        var (sprite, box) = Dot();
+        var paint = sprite.Paint;
+        sprite.Paint = target =>
+        {
+            together.SignalAndWait(TimeSpan.FromSeconds(10));
+            paint(target);
+        };
+
+        RasterTile? ordered = null;
+        using var stop = new CancellationTokenSource();
+        var worker = new Thread(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                if (Interlocked.Exchange(ref ordered, null) is { } tile)
+                    tile.PaintOrdered();
+            }
+        });
+        worker.Start();
+
+        var holes = 0;
+        try
+        {
+            for (var race = 0; race < Races; race++)
+            {
+                var raster = new Raster(sprite, 1);
+                raster.OrderPaint(box, TileUrgency.InView);
+                var tile = raster.TileAt(0, 0)!;
+                Volatile.Write(ref ordered, tile);
+                SpinWait.SpinUntil(() => tile.State == TileState.Painting);
+                holes += tile.PaintNow() ? 0 : 1;
+                SpinWait.SpinUntil(() => Volatile.Read(ref ordered) is null && tile.IsPainted);
+                sprite.FreePixels();
+            }
+        }
+        finally
+        {
+            stop.Cancel();
+            worker.Join();
+        }
+
+        // The orders of the races go to the workers, who find every one of them done.
+        TilePainter.HandOver();
+        Assert.Equal(0, holes);
+        AssertCountsAreTrue();
+        Assert.Empty(host.Problems);
+    }
+
+    [Fact]
+    public void The_drawing_thread_is_the_one_that_started_the_run_whatever_thread_draws_a_frame()
+    {
+        using var host = WithCamera();
+        using var picture = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(picture);
+        using var asserts = new AssertsThrow();
+        Assert.True(RasterFigures.IsGameThread);
+        Assert.False(Elsewhere(() => RasterFigures.IsGameThread));
+
+        // In a debug build the frame stops at the check; in a release build it is drawn, and takes nothing over.
+        Elsewhere(() => AssertsThrow.Caught(() => GameLoop.DrawLive(canvas)));
+        Assert.True(RasterFigures.IsGameThread);
+        Assert.False(Elsewhere(() => RasterFigures.IsGameThread));
+
+        GameLoop.DrawLive(canvas);
+        Assert.True(RasterFigures.IsGameThread);
+        Assert.False(Elsewhere(() => RasterFigures.IsGameThread));
+#if DEBUG
+        // Every entry of the drawing thread checks it.
+        var (dot, box) = Dot();
+        var raster = new Raster(dot, 1);
+        raster.Show(box);
+        Action[] entries =
+        [
+            () => RasterCache.BeginFrame(canvas, live: true, camera: null),
+            RasterCache.Settle,
+            RasterCache.EndFrame,
+            TileBudget.Settle,
+            TileBudget.DropAll,
+            () => RasterCache.UploadWithinAllowance(raster.TileAt(0, 0)!),
+        ];
+        Assert.All(entries, entry => Assert.True(Elsewhere(() => AssertsThrow.Caught(entry))));
+#endif
+        Assert.Empty(host.Problems);
+
+        static T Elsewhere<T>(Func<T> function)
+        {
+            T result = default!;
+            var thread = new Thread(() => result = function());
+            thread.Start();
+            thread.Join();
+            return result;
+        }
+    }
+
+    /// <summary>A drawing small enough to be painted in no time, and its box.</summary>
+    private static (Sprite, SKRect) Dot()
+    {
+        var box = new SKRect(0, 0, 8, 8);
+        return (new Sprite("dot", box, canvas => canvas.DrawRect(box, new SKPaint { Color = SKColors.Teal })), box);
     }
 
     /// <summary>Along the middle row, the pixels that are neither of the two colours: the border's width.</summary>

@@ -55,12 +55,8 @@ internal static class PixelPool
             RasterFigures.Enter(Sparing);
             try
             {
-                if (Spares[size] is { } spare)
-                {
-                    (Spares[size], spare.Next) = (spare.Next, null);
-                    spareBytes -= spare.Capacity;
+                if (TakeSpare(size) is { } spare)
                     return spare;
-                }
             }
             finally
             {
@@ -112,18 +108,25 @@ internal static class PixelPool
         {
             for (var size = SizeClasses - 1; size >= 0 && spareBytes > limitBytes; size--)
             {
-                while (spareBytes > limitBytes && Spares[size] is { } spare)
-                {
-                    (Spares[size], spare.Next) = (spare.Next, null);
-                    spareBytes -= spare.Capacity;
+                while (spareBytes > limitBytes && TakeSpare(size) is { } spare)
                     FreeElsewhere(spare);
-                }
             }
         }
         finally
         {
             Sparing.Exit();
         }
+    }
+
+    /// <summary>The first spare block of a size, taken off its list, if there is one. Under the lock of the spares.</summary>
+    private static PixelBuffer? TakeSpare(int size)
+    {
+        if (Spares[size] is not { } spare)
+            return null;
+
+        (Spares[size], spare.Next) = (spare.Next, null);
+        spareBytes -= spare.Capacity;
+        return spare;
     }
 
     /// <summary>
@@ -133,13 +136,7 @@ internal static class PixelPool
     private static void FreeElsewhere(PixelBuffer buffer)
     {
         Interlocked.Add(ref liveBytes, -buffer.Capacity);
-        PixelBuffer? head;
-        do
-        {
-            head = Volatile.Read(ref toFree);
-            buffer.Next = head;
-        }
-        while (Interlocked.CompareExchange(ref toFree, buffer, head) != head);
+        Chain.Push(ref toFree, buffer);
 
         if (Interlocked.Exchange(ref isFreeing, 1) == 1)
             return;
@@ -212,7 +209,7 @@ internal static class PixelPool
 /// block anew for another shape, so that a new shape costs one small canvas: a surface made for each shape was 1.4 KB of
 /// garbage a tile, enough for a collection in every zoom of a large window.
 /// </summary>
-internal sealed class PixelBuffer(int sizeClass, int capacity, nint address)
+internal sealed class PixelBuffer(int sizeClass, int capacity, nint address) : IChained<PixelBuffer>
 {
     private SKBitmap? bitmap;
     private SKPixmap? pixmap;
@@ -225,7 +222,7 @@ internal sealed class PixelBuffer(int sizeClass, int capacity, nint address)
     public nint Address { get; private set; } = address;
 
     /// <summary>The pool's, to chain spare blocks and blocks to free without allocating.</summary>
-    internal PixelBuffer? Next { get; set; }
+    public PixelBuffer? Next { get; set; }
 
     /// <summary>
     /// The pixels, and a canvas on them, for pixels of this shape: the last ones if they had it, or new ones, which may throw.

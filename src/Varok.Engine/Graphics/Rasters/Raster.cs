@@ -93,23 +93,30 @@ internal sealed class Raster
     /// Moves the painted tiles in a rectangle of art units to the graphics card, as long as each fits in what is left of the
     /// frame's allowance.
     /// </summary>
-    public void UploadWithin(SKRect art, GRContext gpu, UploadAllowance allowance)
+    public void UploadWithinAllowance(SKRect art)
     {
         foreach (var (column, row) in new TilePlaces(TilesIn(art)))
         {
-            if (TileAt(column, row) is { State: TileState.Painted } tile)
-                allowance.TryUpload(tile, gpu);
+            if (TileAt(column, row) is { } tile)
+                RasterCache.UploadWithinAllowance(tile);
         }
     }
 
-    /// <summary>
-    /// Orders the tiles in a rectangle of art units painted. Those in view are admitted if they are new, and marked as needed;
-    /// those ahead of it are admitted only where the budget has room.
-    /// </summary>
+    /// <summary>Orders the tiles in view in a rectangle of art units painted: admitted if they are new, and marked as needed.</summary>
     public void OrderPaint(SKRect art, TileUrgency urgency)
     {
         foreach (var (column, row) in new TilePlaces(TilesIn(art)))
-            (urgency == TileUrgency.Ahead ? TakeTileAhead(column, row) : AdmitShown(column, row))?.OrderPaint(urgency);
+            AdmitShown(column, row).OrderPaint(urgency);
+    }
+
+    /// <summary>
+    /// Orders the tiles ahead of the view in a rectangle of art units painted, those that are new only where the budget has room
+    /// for them: it makes that room by giving up spare blocks and tiles that no frame has asked for lately.
+    /// </summary>
+    public void OrderAhead(SKRect art)
+    {
+        foreach (var (column, row) in new TilePlaces(TilesIn(art)))
+            TakeTileAhead(column, row)?.OrderPaint(TileUrgency.Ahead);
     }
 
     public void Forget((int Column, int Row) place)
@@ -131,13 +138,16 @@ internal sealed class Raster
         return tile;
     }
 
-    /// <summary>A tile that may soon be needed, if there is room for it: admitted if it is new, and marked as used.</summary>
+    /// <summary>
+    /// A tile that may soon be needed, if there is room for it, which may cost tiles that are needed less: admitted if it is
+    /// new, and marked as used.
+    /// </summary>
     private RasterTile? TakeTileAhead(int column, int row)
     {
         if (!tiles.TryGetValue((column, row), out var tile))
         {
             tile = NewTile(column, row);
-            if (!TileBudget.TryAdmitAhead(tile))
+            if (!TileBudget.TrimToAdmitAhead(tile))
                 return null;
 
             tiles[(column, row)] = tile;

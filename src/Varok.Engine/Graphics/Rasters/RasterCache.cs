@@ -5,40 +5,46 @@ namespace Varok.Engine.Graphics.Rasters;
 /// <summary>Chooses, for each sprite in a frame, the raster that it is drawn from, and what fills in where that lacks.</summary>
 /// <remarks>
 /// <para>
-/// <b>A frame.</b> <see cref="Painter"/> first plans all that the frame draws, which admits the tiles it needs, orders their
-/// painting and uploads what the allowance lets of what the frame draws. Then the budget is settled, once, and the orders go to
-/// the workers; then the frame is drawn, which paints on the spot only what nothing else can show. Last, the tiles that another
-/// raster stood in for go up, with what is left of the allowance, to be drawn from the next frame, and tiles ahead of the view
-/// are ordered where the budget has room.
+/// <b>A frame.</b> <see cref="Painter"/> first plans all that the frame draws: for each sprite the raster, the tiles admitted and
+/// marked as needed, the orders to paint what is missing, and the uploads that fit in the frame's allowance. Then the budget is
+/// settled, once, and the orders go to the workers. Then the frame is drawn: a tile that it draws and that is not ready is
+/// painted on the spot and uploaded, past the allowance if need be. A sketch stands in only for a sprite that has changed size
+/// or comes into a view that zooms, that is not small, and that does not fit in what is left of the frame's share of painting on
+/// the spot. Last, the tiles that another raster stood in for go up, with what is left of the allowance, to be drawn from the
+/// next frame, and tiles ahead of the view are ordered where the budget has room.
 /// </para>
 /// <para>
 /// <b>A tile's life.</b> A <see cref="RasterTile"/> is <i>admitted</i> when a frame first asks for it, in view or ahead of it,
-/// and reserves its pixel block's room in <see cref="TileBudget"/> from then on. It is <i>ordered</i> from
-/// <see cref="TilePainter"/>'s workers, the most urgent first. It is <i>painted</i> by a worker, or on the spot by the game thread
-/// when the frame has nothing else to show there; a failure, of the drawing or of memory, leaves it unpainted, to be ordered
-/// again. It is <i>uploaded</i> to the graphics card by the game thread, within the frame's <see cref="UploadAllowance"/>, and
-/// its pixel block goes back to <see cref="PixelPool"/>; where the card will not take it, it keeps its block and tries again.
-/// From then on it is ready, and frames draw it. It is <i>discarded</i> when the budget needs its room or its sprite gives its
-/// pixels back: its pixels go at once, and a worker that is painting it drops what it has painted. <see cref="TileState"/> names
-/// these, and <see cref="RasterTile"/> makes every move between them.
+/// and its pixel block's room is reserved in <see cref="TileBudget"/> until it is painted or discarded. It is <i>ordered</i> from
+/// <see cref="TilePainter"/>'s workers, the most urgent first. It is <i>painted</i> by a worker, or on the spot by the game
+/// thread; a failure, of the drawing or of memory, leaves it unpainted, to be ordered again. On a canvas of the processor's it
+/// is ready once painted. On the graphics card it is ready once <i>uploaded</i> by the game thread, when its block goes back to
+/// <see cref="PixelPool"/>; where the card will not take it, it keeps its block and tries again. It is <i>discarded</i> when the
+/// budget needs its room or its sprite gives its pixels back: its block goes to the spares or is handed to be freed, its texture
+/// stays in the graphics card's cache for the next tile of its size, and a worker that is painting it drops what it has painted.
+/// <see cref="TileState"/> names these, and <see cref="RasterTile"/> makes every move between them.
 /// </para>
 /// <para>
-/// <b>Threads.</b> Everything here, in <see cref="Raster"/> and in the budget belongs to the game thread, but for painting. A
-/// worker reads the drawing, a raster's scale and a tile's area, which never change, and a tile's last use and the frame count,
-/// which only tell it to skip a stale order. It moves a tile's state by compare-and-swap: claiming it, so that no other painter
-/// paints it, publishing its pixels where there are none yet, or giving the claim back. It takes and returns pixel blocks, and
-/// counts itself on the sprite, so that a sprite freed meanwhile keeps its drawing until the last worker is done. The game
-/// thread never waits for a worker's painting: it paints a copy of its own where it must. It does take the locks of the
-/// workers' orders and of the spare blocks, which are held only to move an entry or two; the bench reports the longest wait.
+/// <b>Threads.</b> The game thread plans, settles, draws, uploads and discards: the choice of rasters here, the tiles of a
+/// <see cref="Raster"/> and the budget's list of them are its own. A worker reads a sprite's drawing and how it is painted, a
+/// raster's scale, a tile's area, and a tile's last use and the frame count, which only tell it to skip a stale order. It moves
+/// a tile's state by compare-and-swap: claiming it from the orders, publishing its pixels, or giving the claim back. The game
+/// thread may paint its own copy of a tile that a worker is painting, rather than wait: the first pixels put in are kept, and
+/// either painter says that the tile is painted. Both kinds of painter take and return pixel blocks, which changes the pool's
+/// counts, give up the budget's reservation of what they paint, count themselves on the sprite, so that a sprite freed meanwhile
+/// keeps its drawing until the last of them is done, and note the sprite's first failure on the chain that the game thread logs.
+/// The game thread never waits for a worker's painting. It takes the lock of the workers' orders to hand over all of a frame's,
+/// and the lock of the spare blocks to take, keep and give back blocks; the bench reports the longest wait.
 /// </para>
 /// <para>
 /// <b>Sizes.</b> All follow the display, the graphics card's cache included. The budget is 17 MB and 6 bytes a display pixel:
 /// 20 MB at 540 by 960, 29 MB at 1080 by 1920, of which an eighth may be spare pixel blocks and an eighth textures kept for
-/// reuse. The upload allowance is a byte a display pixel, 0.5 MB and 2 MB, or a larger tile alone. The share of whole
-/// sprites that a frame may paint on the spot, where they have changed size and nothing stands in for them, is a quarter of a
-/// byte a display pixel, but at least 256 KB: 256 KB and 506 KB. A sprite shown at one size only, unless it comes into view
-/// while the view zooms, or a small one, is painted on the spot whatever is left of that share, and spends it. What a frame
-/// needs in view may pass the budget, and what nothing else can show may pass the allowance; the bench counts both.
+/// reuse. The upload allowance is a byte a display pixel, 0.5 MB and 2 MB; a tile larger than that goes up alone, in a frame
+/// whose allowance is still whole. The share of whole sprites that a frame may paint on the spot, where they have changed size
+/// and nothing stands in for them, is a quarter of a byte a display pixel, but at least 256 KB: 256 KB and 506 KB. A sprite
+/// drawn at the sizes of the frame before, unless it comes into view while the view zooms, or a small one, is painted on the
+/// spot whatever is left of that share, and spends it. What a frame needs in view may pass the budget, and what it draws that is
+/// not ready passes the allowance; the bench counts both.
 /// </para>
 /// </remarks>
 internal static class RasterCache
@@ -72,7 +78,7 @@ internal static class RasterCache
     private static readonly List<(Raster Raster, SKRect Art)> AfterDrawing = [];
     private static readonly UploadAllowance Allowance = new();
 
-    /// <summary>Sprites that have a failure to tell of, chained through <see cref="Sprite.NextToWarnOf"/>.</summary>
+    /// <summary>Sprites that have a failure to tell of, chained through <see cref="Sprite.NextToWarnOf"/> by any thread.</summary>
     private static Sprite? toWarnOf;
 
     private static bool isLive;
@@ -95,7 +101,7 @@ internal static class RasterCache
     /// <param name="camera">What the frame is seen through: whether the view zooms. A new scene's camera does not zoom.</param>
     public static void BeginFrame(SKCanvas canvas, bool live, Camera? camera)
     {
-        RasterFigures.BeginFrame();
+        AssertGameThread();
         for (var sprite = Interlocked.Exchange(ref toWarnOf, null); sprite is not null; sprite = sprite.NextToWarnOf)
             Log.Warn(sprite.FailureWarning);
         if (TilePainter.TakeFailure() is { } failure)
@@ -126,7 +132,8 @@ internal static class RasterCache
     {
         AssertGameThread();
         var wanted = GetOrAddRaster(sprite, StepFor(pixelsPerArtUnit));
-        var isZooming = NoteScale(sprite, wanted, pixelsPerArtUnit);
+        sprite.Sizes.Note(DrawCount, pixelsPerArtUnit, wanted.Scale);
+        var isZooming = !sprite.Sizes.WasShownBeforeAt(pixelsPerArtUnit);
         if (!isLive)
             return Shown(wanted, visible);
 
@@ -153,7 +160,7 @@ internal static class RasterCache
             if ((filler ?? backdrop) is null)
             {
                 // The frame has to wait, and then the workers help with the tiles that it has not come to.
-                UploadWithinAllowance(wanted, visible);
+                wanted.UploadWithinAllowance(visible);
                 wanted.OrderPaint(visible, TileUrgency.Now);
             }
             else
@@ -165,16 +172,17 @@ internal static class RasterCache
             return new RasterPlan(wanted, filler, backdrop);
         }
 
-        UploadWithinAllowance(wanted, visible);
+        wanted.UploadWithinAllowance(visible);
         return Shown(wanted, visible);
     }
 
     /// <summary>
-    /// For a tile that the frame is about to draw and that nothing else can show: uploaded now if it fits in what is left of
-    /// the allowance, rather than forced when it is drawn.
+    /// Moves a painted tile to the graphics card if it fits in what is left of the frame's allowance: one that the frame is about
+    /// to draw is better uploaded now than forced when it is drawn.
     /// </summary>
-    public static void TryUploadWithinAllowance(RasterTile tile)
+    public static void UploadWithinAllowance(RasterTile tile)
     {
+        AssertGameThread();
         if (Gpu is not null && tile.State == TileState.Painted)
             Allowance.TryUpload(tile, Gpu);
     }
@@ -191,11 +199,12 @@ internal static class RasterCache
     }
 
     /// <summary>
-    /// The pixels to draw a planned tile with: at once if it is ready, and otherwise painted and uploaded on the spot, since
-    /// nothing else can show that part. None if it cannot be painted, or cannot be put on the graphics card that the frame is
-    /// drawn on: pixels that are not there would be uploaded by the canvas itself, past the allowance.
+    /// The pixels to draw a planned tile with, forced ready since nothing else shows that part: painted on the spot if they are
+    /// not painted, and uploaded past the allowance if they are not on the graphics card. None if the tile cannot be painted, or
+    /// cannot be put on the graphics card that the frame is drawn on: pixels that are not there would be uploaded by the canvas
+    /// itself, unseen by the allowance.
     /// </summary>
-    public static SKImage? PrepareToDraw(RasterTile tile)
+    public static SKImage? ForceToDraw(RasterTile tile)
     {
         AssertGameThread();
         if (!tile.IsPainted)
@@ -223,7 +232,7 @@ internal static class RasterCache
         AssertGameThread();
         UploadAfterDrawing();
         foreach (var (raster, art) in Ahead)
-            raster.OrderPaint(art, TileUrgency.Ahead);
+            raster.OrderAhead(art);
         Ahead.Clear();
         TilePainter.HandOver();
         TileBudget.EndFrame();
@@ -231,16 +240,7 @@ internal static class RasterCache
     }
 
     /// <summary>On any thread: the sprite's failure is logged at the start of the next frame. It allocates nothing.</summary>
-    public static void WarnOf(Sprite sprite)
-    {
-        Sprite? head;
-        do
-        {
-            head = Volatile.Read(ref toWarnOf);
-            sprite.NextToWarnOf = head;
-        }
-        while (Interlocked.CompareExchange(ref toWarnOf, sprite, head) != head);
-    }
+    public static void WarnOf(Sprite sprite) => Chain.Push(ref toWarnOf, sprite);
 
     /// <summary>In debug builds: what belongs to the game thread is touched only by the thread that draws the frames.</summary>
     [Conditional("DEBUG")]
@@ -295,20 +295,6 @@ internal static class RasterCache
         return raster;
     }
 
-    /// <summary>Remembers the scale that the sprite is drawn at. Whether its size is changing, as in a zoom.</summary>
-    private static bool NoteScale(Sprite sprite, Raster wanted, float pixelsPerArtUnit)
-    {
-        if (sprite.LastScale != wanted.Scale)
-        {
-            sprite.HasChangedSize |= sprite.LastScale != 0;
-            sprite.LastScale = wanted.Scale;
-        }
-
-        var isChanging = sprite.LastPixelsPerArtUnit != pixelsPerArtUnit;
-        sprite.LastPixelsPerArtUnit = pixelsPerArtUnit;
-        return isChanging;
-    }
-
     /// <summary>
     /// Paints ahead of the view only at rest: while the size changes, what lies ahead would be at a scale that is soon passed.
     /// </summary>
@@ -328,16 +314,10 @@ internal static class RasterCache
         {
             Allowance.LimitTo(paintingMilliseconds + TileBudget.FreeingMilliseconds);
             foreach (var (raster, art) in AfterDrawing)
-                raster.UploadWithin(art, Gpu, Allowance);
+                raster.UploadWithinAllowance(art);
         }
 
         AfterDrawing.Clear();
-    }
-
-    private static void UploadWithinAllowance(Raster raster, SKRect visible)
-    {
-        if (Gpu is not null)
-            raster.UploadWithin(visible, Gpu, Allowance);
     }
 
     /// <summary>
@@ -353,7 +333,7 @@ internal static class RasterCache
         var bounds = sprite.Bounds;
         var backdrop = sprite.Backdrop ??= new Raster(sprite, BackdropPixels / MathF.Max(bounds.Width, bounds.Height));
         backdrop.OrderPaint(bounds, TileUrgency.InView);
-        UploadWithinAllowance(backdrop, bounds);
+        backdrop.UploadWithinAllowance(bounds);
         return backdrop;
     }
 
@@ -363,23 +343,13 @@ internal static class RasterCache
     /// </summary>
     private static Raster? PrepareStandIn(Sprite sprite, Raster wanted, SKRect visible)
     {
-        Raster? best = null;
-        var (bestIsReady, bestDistance) = (false, 0f);
-        foreach (var raster in sprite.Rasters)
-        {
-            if (raster == wanted || !raster.IsPainted(visible))
-                continue;
-
-            var (isReady, distance) = (raster.IsReady(visible, Gpu), Distance(raster, wanted));
-            if (best is null || (isReady && !bestIsReady) || (isReady == bestIsReady && distance < bestDistance))
-                (best, bestIsReady, bestDistance) = (raster, isReady, distance);
-        }
-
+        var best = BestOther(
+            sprite, wanted, visible, static (raster, visible) => !raster.IsPainted(visible) ? 0 : raster.IsReady(visible, Gpu) ? 2 : 1);
         if (best is null)
             return null;
 
         best.Keep(visible);
-        UploadWithinAllowance(best, visible);
+        best.UploadWithinAllowance(visible);
         return best.IsReady(visible, Gpu) ? best : null;
     }
 
@@ -390,17 +360,24 @@ internal static class RasterCache
     /// </summary>
     private static Raster? PrepareFiller(Sprite sprite, Raster wanted, SKRect visible)
     {
+        var best = BestOther(sprite, wanted, visible, static (raster, visible) => raster.PaintedShare(visible));
+        best?.UploadWithinAllowance(visible);
+        return best;
+    }
+
+    /// <summary>Of the sprite's rasters but the wanted one, that of the highest merit above 0, and of those the nearest in scale.</summary>
+    private static Raster? BestOther(Sprite sprite, Raster wanted, SKRect visible, Func<Raster, SKRect, float> merit)
+    {
         Raster? best = null;
-        var (bestShare, bestDistance) = (0f, 0f);
+        var (bestMerit, bestDistance) = (0f, 0f);
         foreach (var raster in sprite.Rasters)
         {
-            var (share, distance) = (raster.PaintedShare(visible), Distance(raster, wanted));
-            if (raster != wanted && share > 0 && (share > bestShare || (share == bestShare && distance < bestDistance)))
-                (best, bestShare, bestDistance) = (raster, share, distance);
+            var worth = raster == wanted ? 0 : merit(raster, visible);
+            var distance = Distance(raster, wanted);
+            if (worth > bestMerit || (worth > 0 && worth == bestMerit && distance < bestDistance))
+                (best, bestMerit, bestDistance) = (raster, worth, distance);
         }
 
-        if (best is not null)
-            UploadWithinAllowance(best, visible);
         return best;
     }
 
@@ -419,7 +396,7 @@ internal static class RasterCache
             return null;
 
         var longestSide = MathF.Max(sprite.Bounds.Width, sprite.Bounds.Height) * wanted.Scale;
-        if (!(sprite.HasChangedSize || isViewZooming) || longestSide < LeastSketchedPixels || wanted.Bytes <= spotPaintLeft)
+        if (!(sprite.Sizes.HasChangedSize || isViewZooming) || longestSide < LeastSketchedPixels || wanted.Bytes <= spotPaintLeft)
         {
             spotPaintLeft -= wanted.Bytes;
             return null;

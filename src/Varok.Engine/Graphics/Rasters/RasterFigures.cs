@@ -5,7 +5,9 @@ namespace Varok.Engine.Graphics.Rasters;
 /// <summary>What the tile cache has done since the process began, and in the last frame: for measuring, not for play.</summary>
 public static class RasterFigures
 {
+    /// <summary>Bound once a run, so that a frame drawn on another thread is caught rather than taking the cache over.</summary>
     private static int gameThread = -1;
+    private static long paintedTiles;
 
     /// <summary>The next run may draw its frames on another thread.</summary>
     static RasterFigures() => GlobalState.OnReset(() => gameThread = -1);
@@ -32,15 +34,24 @@ public static class RasterFigures
 
     public static double LongestWaitMilliseconds { get; private set; }
 
+    /// <summary>The tiles that have been painted, by a worker or on the spot; a copy that came second is not counted.</summary>
+    public static long PaintedTiles => Interlocked.Read(ref paintedTiles);
+
+    /// <summary>The tiles that have been given up, to make room or because their sprite gave its pixels back.</summary>
+    public static long DiscardedTiles { get; private set; }
+
     public static RasterFrame LastFrame { get; private set; }
 
-    /// <summary>Whether this is the thread that draws the frames, or none has been drawn yet.</summary>
-    internal static bool IsGameThread => gameThread == -1 || Environment.CurrentManagedThreadId == gameThread;
+    /// <summary>Whether this is the thread that draws the frames: the one that started the run.</summary>
+    internal static bool IsGameThread => Environment.CurrentManagedThreadId == gameThread;
 
-    internal static void BeginFrame()
-    {
-        gameThread = Environment.CurrentManagedThreadId;
-    }
+    /// <summary>The thread that starts a run draws its frames, until the run is reset.</summary>
+    internal static void BindGameThread() => gameThread = Environment.CurrentManagedThreadId;
+
+    /// <summary>On any thread.</summary>
+    internal static void NotePainted() => Interlocked.Increment(ref paintedTiles);
+
+    internal static void NoteDiscarded() => DiscardedTiles++;
 
     internal static void NoteHeld(long heldBytes) => PeakBytes = Math.Max(PeakBytes, heldBytes);
 

@@ -130,6 +130,7 @@ internal sealed class RasterTile(Raster raster, (int Column, int Row) place, SKR
     public TileState Discard()
     {
         var before = (TileState)Interlocked.Exchange(ref state, (int)TileState.Discarded);
+        RasterFigures.NoteDiscarded();
         if (before < TileState.Painted)
             TileBudget.Unreserve(BlockBytes);
         Interlocked.Exchange(ref image, null)?.Dispose();
@@ -152,21 +153,20 @@ internal sealed class RasterTile(Raster raster, (int Column, int Row) place, SKR
 
     /// <summary>
     /// Puts the pixels in, unless another painter has been first, and then says that the tile is painted, unless it has been
-    /// discarded meanwhile. From then on its room in the budget is held by its block rather than reserved.
+    /// discarded meanwhile. Whoever says so first moves the room in the budget from reserved to held by the block: a painter that
+    /// comes second may find the other's pixels in and the tile not yet said to be painted, and a frame must not draw a hole there.
     /// </summary>
     private void Publish(SKImage painted)
     {
         if (Interlocked.CompareExchange(ref image, painted, null) is not null)
-        {
             painted.Dispose();
-            return;
-        }
 
         for (var seen = State; seen < TileState.Painted; seen = State)
         {
             if (TryMove(seen, TileState.Painted))
             {
                 TileBudget.Unreserve(BlockBytes);
+                RasterFigures.NotePainted();
                 return;
             }
         }

@@ -62,6 +62,9 @@ internal static class TileBudget
 
     internal static long ReservedBytes => Interlocked.Read(ref reservedBytes);
 
+    /// <summary>What a trim of tiles that no frame has shown lately leaves free beyond what it must.</summary>
+    internal static long TrimHeadroomBytes => Budget / TrimHeadroomShare;
+
     private static long RecycledRoomBytes => RasterCache.Gpu is null ? 0 : RecycledTextureBytes;
 
     public static void BeginFrame()
@@ -74,33 +77,33 @@ internal static class TileBudget
     public static void Admit(RasterTile tile) => Add(tile);
 
     /// <summary>
-    /// Once the frame has chosen what it draws, and before it paints any of it: drops what it does not show, in order of need,
-    /// until what is counted fits the budget. If it still does not, what the frame shows needs more, and spare blocks go too.
+    /// Once the frame has chosen what it draws, and before it paints any of it: makes room, until what is counted fits the
+    /// budget, with spare blocks and then with what the frame does not show, in order of need. If it still does not fit, what the
+    /// frame shows needs more.
     /// </summary>
     public static void Settle()
     {
+        RasterCache.AssertGameThread();
         var (now, needed) = (RasterCache.DrawCount, RecycledRoomBytes);
         foreach (var tile in Tiles)
             needed += tile.LastShown == now ? tile.Bytes : 0;
         NeededBytes = needed;
 
-        if (CountedBytes > Budget)
-            Trim(Need.ShownLastFrame);
-        GiveBackSparesBeyondBudget();
+        MakeRoom(Need.ShownLastFrame);
         RasterFigures.NoteHeld(HeldBytes);
     }
 
     /// <summary>
-    /// Admits a tile ahead of the view if it fits, after dropping what no frame has asked for lately. Once one is refused, the rest
-    /// of the frame's are too.
+    /// Admits a tile ahead of the view if it fits, after making room with spare blocks and with the tiles that no frame has asked
+    /// for lately, which this gives up. Once one is refused, the rest of the frame's are too.
     /// </summary>
-    public static bool TryAdmitAhead(RasterTile tile)
+    public static bool TrimToAdmitAhead(RasterTile tile)
     {
+        RasterCache.AssertGameThread();
         if (aheadRefusedIn == RasterCache.DrawCount)
             return false;
 
-        if (CountedBytes + tile.BlockBytes > Budget)
-            Trim(Need.None, tile.BlockBytes);
+        MakeRoom(Need.None, tile.BlockBytes);
         if (CountedBytes + tile.BlockBytes > Budget)
         {
             aheadRefusedIn = RasterCache.DrawCount;
@@ -125,8 +128,8 @@ internal static class TileBudget
     public static void Unreserve(int bytes) => Interlocked.Add(ref reservedBytes, -bytes);
 
     /// <summary>
-    /// Gives up all of a sprite's tiles. Their textures are not kept for reuse either, since the pixels were given back to make
-    /// room, as for a new screen.
+    /// Gives up all of a sprite's tiles. Their textures are not kept for reuse, and neither is any texture that the graphics
+    /// card's cache kept of tiles given up before, since the pixels were given back to make room, as for a new screen.
     /// </summary>
     public static void Drop(Sprite sprite)
     {
@@ -151,16 +154,30 @@ internal static class TileBudget
     /// <summary>Gives up everything, as when the graphics card changes and textures are of no use on the new one.</summary>
     public static void DropAll()
     {
+        RasterCache.AssertGameThread();
         for (var i = Tiles.Count - 1; i >= 0; i--)
             DiscardAt(i);
         PixelPool.ShrinkTo(0);
     }
 
-    /// <summary>Spare blocks are the first to go where what is counted still passes the budget.</summary>
-    private static void GiveBackSparesBeyondBudget()
+    /// <summary>
+    /// Makes room for so many bytes more, up to the tiles of a need: spare blocks go first, since nothing has to be painted again
+    /// for them; then tiles, those least needed first; then the spares that the tiles' blocks have become.
+    /// </summary>
+    private static void MakeRoom(Need mostDropped, long roomBytes = 0)
     {
-        if (CountedBytes > Budget)
-            PixelPool.ShrinkTo(Math.Max(0, PixelPool.SpareBytes - (CountedBytes - Budget)));
+        GiveBackSparesBeyondBudget(roomBytes);
+        if (CountedBytes + roomBytes > Budget)
+            Trim(mostDropped, roomBytes);
+        GiveBackSparesBeyondBudget(roomBytes);
+    }
+
+    /// <summary>Gives back spare blocks where what is counted, and so many bytes more, passes the budget.</summary>
+    private static void GiveBackSparesBeyondBudget(long roomBytes = 0)
+    {
+        var over = CountedBytes + roomBytes - Budget;
+        if (over > 0)
+            PixelPool.ShrinkTo(Math.Max(0, PixelPool.SpareBytes - over));
     }
 
     private static void Add(RasterTile tile)
@@ -172,18 +189,21 @@ internal static class TileBudget
     /// <summary>
     /// Drops tiles, those least needed first and of those the least recently used, until what is counted fits the budget with
     /// room to spare, or with room for so many bytes more. What the last frame showed goes only as far as the budget needs; what
-    /// this frame shows, and what is needed more than the given need, stays.
+    /// this frame shows, and what is needed more than the given need, stays. A tile's room counts as free once it is dropped,
+    /// though its block may only have gone to the spares, which give way after.
     /// </summary>
-    private static void Trim(Need mostDropped, long roomBytes = 0)
+    private static void Trim(Need mostDropped, long roomBytes)
     {
         var start = Stopwatch.GetTimestamp();
         Tiles.Sort(static (a, b) => (NeedOf(b), b.LastUse).CompareTo((NeedOf(a), a.LastUse)));
+        var counted = CountedBytes + roomBytes;
         for (var i = Tiles.Count - 1; i >= 0; i--)
         {
             var need = NeedOf(Tiles[i]);
-            var headroom = need < Need.ShownLastFrame ? Budget / TrimHeadroomShare : 0;
-            if (need > mostDropped || CountedBytes + roomBytes <= Budget - headroom)
+            var headroom = need < Need.ShownLastFrame ? TrimHeadroomBytes : 0;
+            if (need > mostDropped || counted <= Budget - headroom)
                 break;
+            counted -= Tiles[i].Bytes;
             DiscardAt(i);
         }
 

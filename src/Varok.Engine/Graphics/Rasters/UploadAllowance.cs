@@ -5,10 +5,11 @@ namespace Varok.Engine.Graphics.Rasters;
 /// <summary>
 /// What a frame may move to the graphics card: a byte for each pixel of the display. That is 0.5 MB for a window of 540 by 960
 /// and 2 MB for 1080 by 1920, about 1 and 4 ms with software OpenGL. A tile goes up only if it fits in what is left, but a tile
-/// larger than the whole allowance goes up alone, in a frame that has moved nothing else, so that every tile can go up in some
-/// frame; that frame's allowance is then the tile. Only what nothing else can show goes up beyond it. What goes up after the
-/// frame is drawn goes up only in the time that the whole allowance would take, less what the frame has spent in the cache. A
-/// tile that the graphics card would not take still spends the allowance, since the attempt took the time.
+/// larger than the whole allowance goes up alone, in a frame that has moved nothing and whose allowance has not been cut, so
+/// that every tile can go up in some frame; that frame's allowance is then the tile. What the frame draws and is not on the card
+/// is forced up beyond it. What goes up after the frame is drawn goes up only in the time that the whole allowance would take,
+/// less what the frame has spent in the cache. A tile that the graphics card would not take still spends the allowance, since
+/// the attempt took the time.
 /// </summary>
 internal sealed class UploadAllowance
 {
@@ -38,11 +39,13 @@ internal sealed class UploadAllowance
         (left, UploadedBytes, ForcedBytes, Milliseconds) = (Bytes, 0, 0, 0);
     }
 
+    /// <summary>Whether the tile went up: if it fits in what is left, or is larger than the whole allowance and goes up alone.</summary>
     public bool TryUpload(RasterTile tile, GRContext gpu)
     {
         if (tile.TextureBytes > left)
         {
-            if (UploadedBytes > 0)
+            // Only while the whole allowance is left: nothing has gone up, and nothing has cut it.
+            if (left < Bytes)
                 return false;
 
             Bytes = left = tile.TextureBytes;
