@@ -80,6 +80,10 @@ public sealed partial class MGameManager
             () => ended.TrySetResult(), _isUniVelocity: true);
         await ended.Task;
         token.ThrowIfCancellationRequested();
+
+        // After a glide that arrived, nothing is left to skip, and the popup would swallow the next tap. Its closing action
+        // drops the camera's follow, which the arrival has ended already, as a touch would have.
+        Popups.Hide<TouchPopup>();
         cameraManager.SetPosition(partyView);
     }
 

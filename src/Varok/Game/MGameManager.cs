@@ -131,7 +131,7 @@ public sealed partial class MGameManager
         timerCts?.Cancel();
         followCameraCts?.Cancel();
 
-        // The boss intro's popup stays until it is touched, which may be never.
+        // The boss intro's popup, for a battle that is left before its intro has ended.
         Popups.Hide<TouchPopup>();
 
         // A pause pressed in the battle's last update would keep time stopped, and with it every wait that holds the input lock.

@@ -33,7 +33,7 @@ public static class BattlePopups
         return root.With(popup);
     }
 
-    /// <summary>The popup may stay long after the boss intro, so its hint leaves by itself.</summary>
+    /// <summary>The popup lasts as long as the boss intro's glide, and its hint shows once, at the start.</summary>
     private static SceneObject Touch()
     {
         var anywhere = Kit.Everywhere();
