@@ -8,6 +8,9 @@ public sealed partial class MGameManager
 
     private float cameraFollowTime;
 
+    /// <summary>A tapped unit has stopped the auto-follow loop, which the next free camera starts again.</summary>
+    private bool isFollowLoopHeld;
+
     public void FollowToCurrStage()
     {
         if (worldMap.GetCurrStageObj() is { } slot)
@@ -51,11 +54,24 @@ public sealed partial class MGameManager
         FrameStage(stage, start);
     }
 
-    /// <summary>Leaves the camera to the player until the party is next followed.</summary>
+    /// <summary>
+    /// Leaves the camera to the player until the party is next followed, 2 s of real time later. Where a tapped unit has
+    /// stopped the loop that does it, it starts again, or the camera would stay where the player left it for the rest of the
+    /// battle.
+    /// </summary>
     private void FreeCamera()
     {
         cameraManager.CancelFollowTarget();
         cameraFollowTime = 0;
+        if (isFollowLoopHeld && !IsBattleOver)
+            StartFollowCamera(chooseAtOnce: false).Forget();
+    }
+
+    /// <summary>Stops the auto-follow loop for a unit that the player has chosen. After the battle, nothing starts it again.</summary>
+    private void HoldFollowCamera()
+    {
+        StopFollowCamera();
+        isFollowLoopHeld = !IsBattleOver;
     }
 
     /// <summary>The boss intro: from the boss to the party's spawn point, unless a touch cuts it short.</summary>
@@ -87,14 +103,16 @@ public sealed partial class MGameManager
         cameraManager.SetPosition(partyView);
     }
 
-    private async Task StartFollowCamera()
+    /// <summary>Follows the first living hero, and again every 2 s of real time. The first choice comes at once, or after 2 s.</summary>
+    private async Task StartFollowCamera(bool chooseAtOnce = true)
     {
         var token = UtilExtension.Renew(ref followCameraCts);
+        isFollowLoopHeld = false;
 
         // A frame first: until the party starts to spawn, the list still holds the last stage's heroes.
         await Wait.NextFrame(token);
         await Wait.Until(() => heroUIDOrder.Count > 0, token);
-        for (cameraFollowTime = RefollowSeconds; ; cameraFollowTime += Time.UnscaledDelta)
+        for (cameraFollowTime = chooseAtOnce ? RefollowSeconds : 0; ; cameraFollowTime += Time.UnscaledDelta)
         {
             if (cameraFollowTime >= RefollowSeconds)
             {

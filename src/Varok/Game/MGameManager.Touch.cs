@@ -61,7 +61,7 @@ public sealed partial class MGameManager
     {
         if (cameraManager.TryGetRayCastObject(pointer, GameConfig.UnitLayerMask)?.Find<MBaseObj>() is { } unit && !unit.IsEnemy())
         {
-            StopFollowCamera();
+            HoldFollowCamera();
             FollowUnit(unit, whenItDies: () => StartFollowCamera().Forget());
         }
         else

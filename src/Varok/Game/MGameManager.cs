@@ -130,6 +130,7 @@ public sealed partial class MGameManager
         stageCts?.Cancel();
         timerCts?.Cancel();
         followCameraCts?.Cancel();
+        isFollowLoopHeld = false;
 
         // The boss intro's popup, for a battle that is left before its intro has ended.
         Popups.Hide<TouchPopup>();
