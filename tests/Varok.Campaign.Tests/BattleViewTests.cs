@@ -1,0 +1,116 @@
+using Xunit.Abstractions;
+using static Varok.Battle.Units.MBaseObj.FSMStates;
+
+namespace Varok.Campaign.Tests;
+
+/// <summary>What the camera shows of battles that the party fights alone, between the HUD's top row and the portrait.</summary>
+public class BattleViewTests(ITestOutputHelper output)
+{
+    private const double LeastShareInView = 0.95;
+    private const int FastestSpeed = 4;
+    private const int FramesPerSecond = 30;
+    private const double LongestBattleSeconds = 300;
+
+    /// <summary>A few battles for each stage, since one chase after a far archer can weigh on a single battle.</summary>
+    private static readonly int[] Seeds = [1, 2, 3];
+
+    public static TheoryData<int> Stages => [.. Enumerable.Range(1, 12), GameConfig.WaveStageID_01, GameConfig.WaveStageID_02];
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void The_followed_hero_and_what_it_fights_stay_clear_of_the_hud(int stage)
+    {
+        var view = new Tally();
+        foreach (var seed in Seeds)
+            Watch(stage, seed, view);
+
+        output.WriteLine(
+            $"Stage {stage}, {view.Frames} frames of a followed hero fighting: the target's feet are in view in "
+            + $"{view.Share(view.TargetFeet):P1} and all of it in {view.Share(view.Targets):P1}, "
+            + $"the hero in {view.Share(view.Heroes):P1}");
+        Assert.InRange(view.Share(view.TargetFeet), LeastShareInView, 1);
+        Assert.InRange(view.Share(view.Targets), LeastShareInView, 1);
+        Assert.InRange(view.Share(view.Heroes), LeastShareInView, 1);
+    }
+
+    /// <summary>Plays a battle at the fastest speed without a single tap, and counts the frames of a chase or a fight.</summary>
+    private static void Watch(int stage, int seed, Tally view)
+    {
+        using var game = Play.From(TypicalParty.For(stage, share: 1), 100 * seed + stage);
+        (User.GameSpeed, game.FramesPerSecond) = (FastestSpeed, FramesPerSecond);
+        var frames = view.Frames;
+
+        // The boss intro glides to the party by itself.
+        game.Start(stage);
+        var deadline = game.Clock.Elapsed + LongestBattleSeconds;
+        for (; Manager.gameState <= GameConfig.GameState.InGame; game.Step())
+        {
+            Assert.True(game.Clock.Elapsed < deadline, "The battle does not end.");
+            if (MCameraManager.Instance.FollowTarget?.Find<MHeroObj>() is not
+                { Target: { } target, State: DashMove or Attack or AttackDelay } hero)
+            {
+                continue;
+            }
+
+            var (above, below) = ClearBand(Manager.ingameUI);
+            var (feet, top) = Span(target);
+            view.Frames++;
+            view.TargetFeet += feet > above && feet < below ? 1 : 0;
+            view.Targets += feet > above && top < below ? 1 : 0;
+            view.Heroes += Span(hero) is var (heroFeet, heroTop) && heroFeet > above && heroTop < below ? 1 : 0;
+        }
+
+        Assert.True(view.Frames > frames, "The camera never followed a fighting hero.");
+        Assert.Empty(game.Faults);
+    }
+
+    /// <summary>
+    /// The screen's heights from a unit's feet to the top of its health bar, which stands over its head also while it is hidden.
+    /// </summary>
+    private static (float Feet, float Top) Span(MBaseObj unit) =>
+        (ScreenHeight(unit.Position.XY()), Corners(unit.hpBar.Owner).Max(ScreenHeight));
+
+    /// <summary>The screen's heights between the top of the portrait and its bubble and the bottom of the top row.</summary>
+    private static (float Above, float Below) ClearBand(InGameUI hud)
+    {
+        SceneObject[] topRow =
+            [hud.acquireSoulText.Owner.Parent!, hud.tileLeftText.Owner.Parent!, hud.speedBtn.Owner, hud.pauseBtn.Owner];
+        SceneObject[] bottom = [hud.varokTalkAnimator.Owner, hud.varokTalkObject];
+        return (bottom.Max(part => Heights(part).Top), topRow.Min(part => Heights(part).Bottom));
+    }
+
+    /// <summary>How far up the screen an object and its children reach, from the rectangles that they are drawn in.</summary>
+    private static (float Bottom, float Top) Heights(SceneObject part)
+    {
+        var shown = part.IsActiveInScene ? part.Tree() : [];
+        var heights = shown.SelectMany(Corners).Select(ScreenHeight).ToList();
+        return heights.Count > 0 ? (heights.Min(), heights.Max()) : (float.PositiveInfinity, float.NegativeInfinity);
+    }
+
+    /// <summary>The world corners of the rectangle that an object's own picture or interface rectangle fills.</summary>
+    private static IEnumerable<Vector2> Corners(SceneObject piece)
+    {
+        var (box, toWorld) = piece.Find<SpriteView>() is { Sprite: { } sprite }
+            ? (sprite.Bounds, Painter.ArtToWorld * piece.LocalToWorld)
+            : piece.Find<UiRect>() is { } rect ? (rect.Bounds, piece.LocalToWorld) : (SKRect.Empty, Matrix3x2.Identity);
+        Vector2[] corners = box.IsEmpty
+            ? []
+            : [new(box.Left, box.Top), new(box.Right, box.Top), new(box.Left, box.Bottom), new(box.Right, box.Bottom)];
+        return corners.Select(corner => Vector2.Transform(corner, toWorld));
+    }
+
+    private static float ScreenHeight(Vector2 worldPoint) => Camera.Main.WorldToScreen(worldPoint.WithZ(0)).Y;
+
+    private sealed class Tally
+    {
+        public int Frames { get; set; }
+
+        public int TargetFeet { get; set; }
+
+        public int Targets { get; set; }
+
+        public int Heroes { get; set; }
+
+        public double Share(int count) => (double)count / Frames;
+    }
+}
