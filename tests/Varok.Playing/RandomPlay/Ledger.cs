@@ -63,8 +63,15 @@ internal sealed class Ledger(Dictionary<string, int> tally)
     {
         var now = GameTime.Get();
         NoteAbsence(Math.Max(0, now - before.SaveTime));
+
+        // A coin in the air lands when the game is paused on its way out, but not when the process is killed.
         foreach (var (item, amount) in before.Amounts)
-            Require(after.Amounts[item] == amount, $"a restart turned {amount} {item} into {after.Amounts[item]}");
+        {
+            var landed = after.Amounts[item] - amount;
+            Require(
+                landed == 0 || (item == ITEM_TYPE.GOLD && landed > 0 && landed <= goldInFlight),
+                $"a restart turned {amount} {item} into {after.Amounts[item]}");
+        }
 
         Require(after.ClaimedDays.SequenceEqual(before.ClaimedDays), "a restart changed the claimed days");
         Require(after.AttendanceDay == before.AttendanceDay, "a restart changed the attendance day");
