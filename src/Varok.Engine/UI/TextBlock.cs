@@ -16,6 +16,7 @@ internal sealed class TextBlock
     private static readonly Dictionary<Key, TextBlock> Cache = [];
 
     private readonly List<string> lines;
+    private SKRect? bounds;
 
     private TextBlock(Key source)
     {
@@ -42,15 +43,8 @@ internal sealed class TextBlock
 
     public Sprite Sprite { get; }
 
-    public SKRect Bounds
-    {
-        get
-        {
-            var width = lines.Max(line => Fonts.Measure(line, FontSize));
-            var height = FontSize * (1 + (lines.Count - 1) * LineHeight);
-            return SKRect.Create(LeftOf(width), -height / 2, width, height);
-        }
-    }
+    /// <summary>Measured once: measuring makes garbage, and it may be asked for each time a text appears.</summary>
+    public SKRect Bounds => bounds ??= Measure();
 
     public static TextBlock For(Key source)
     {
@@ -87,6 +81,13 @@ internal sealed class TextBlock
             var y = FontSize * ((i - (lines.Count - 1) / 2f) * LineHeight + BaselineBelowMiddle);
             Fonts.Draw(canvas, lines[i], new SKPoint(LeftOf(Fonts.Measure(lines[i], FontSize)), y), FontSize, paint);
         }
+    }
+
+    private SKRect Measure()
+    {
+        var width = lines.Max(line => Fonts.Measure(line, FontSize));
+        var height = FontSize * (1 + (lines.Count - 1) * LineHeight);
+        return SKRect.Create(LeftOf(width), -height / 2, width, height);
     }
 
     private float LeftOf(float lineWidth)
