@@ -31,7 +31,9 @@ internal static class StageOverlayScene
         var bound = SKRect.Create(maxX - minX + 2 * Leeway, maxY - minY + 2 * Leeway);
         var boundary = new SceneObject("Boundary").At(middle.X, middle.Y)
             .With(new CameraBoundary { Bound = bound, m_DontDestroyOnLoad = false });
-        var canvas = UiRect.Sized("UI", 0, 0).Attach(new UiCanvas(SortingLayer.UI, DrawOrder.DamageNumbers));
+        var canvas = UiRect.Sized("UI", 0, 0)
+            .With(new DamageNumberSpread())
+            .Attach(new UiCanvas(SortingLayer.UI, DrawOrder.DamageNumbers));
         canvas.Owner.Attach(new UIMain
         {
             uiDamageTextPref = new Template("Damage", DamageNumber.Build),

@@ -2,33 +2,91 @@ namespace Varok.Templates.Effects;
 
 /// <summary>
 /// A number that pops up over a unit, rises and fades. It stays out of the pool for much longer than it shows, so its clip ends
-/// by switching it off.
+/// by switching it off. The <see cref="DamageNumberSpread"/> of its canvas finds it a place clear of the others.
 /// </summary>
-public sealed class DamageNumber(SceneObject number) : Behaviour
+public sealed class DamageNumber(Animator animator) : Behaviour
 {
-    private const float Seconds = 0.6f;
+    /// <summary>How long a number shows once it has started, in seconds of game time.</summary>
+    public const float Seconds = 0.6f;
+
+    /// <summary>The size that a number swells to as it pops up.</summary>
+    public const float PopScale = 1.35f;
+
+    /// <summary>
+    /// How fast it rises, in world units a second. The speed is steady, so that two numbers keep their distance however far
+    /// apart in time they started.
+    /// </summary>
+    public const float RiseSpeed = 1.8f;
+
+    /// <summary>Until when it counts as seen, in seconds after its start: it is half faded then.</summary>
+    public const float SeenSeconds = (FadeFrom + Seconds) / 2;
+
+    /// <summary>
+    /// The longest a number waits for room, in seconds of real time, so that the numbers of a burst follow it closely at any
+    /// speed of the game.
+    /// </summary>
+    public const float LongestRealWait = 0.6f;
+
+    /// <summary>The same in seconds of game time at the battle's highest speed. The clip starts that far back, hidden.</summary>
+    public const float LongestWait = LongestRealWait * FastestSpeed;
+
+    private const string RiseClip = "Rise";
+    private const float FastestSpeed = 4;
     private const float FontSize = 38;
+    private const float FadeFrom = 0.4f;
+
+    /// <summary>Above the foot of the unit that was hit, in world units: over its head.</summary>
     private const float StartHeight = 1;
 
-    /// <summary>How far from the middle a number may start, so that two at once can both be read.</summary>
-    private const float Scatter = 0.28f;
+    private static readonly AnimationSet Rise = new(new Clip(RiseClip, Seconds)
+        .Key("Text", Channel.Scale, (0, 1), (0.06f, PopScale, Ease.OutQuad), (0.2f, 1))
+        .Key("Text", Channel.Y, (0, 0), (Seconds, RiseSpeed * Seconds * Sprite.ArtUnitsPerWorldUnit, Ease.Linear))
+        .Key("Text", Channel.Opacity, (-LongestWait, 0), (0, 1, Ease.Step), (FadeFrom, 1), (Seconds, 0))
+        .Key("", Channel.Active, (-LongestWait, 1), (Seconds, 0, Ease.Step)));
 
-    private static readonly AnimationSet Rise = new(new Clip("Rise", Seconds)
-        .Key("Text", Channel.Scale, (0, 1), (0.06f, 1.35f, Ease.OutQuad), (0.2f, 1))
-        .Key("Text", Channel.Y, (0, 0), (Seconds, 80, Ease.OutCubic))
-        .Key("Text", Channel.Opacity, (0.4f, 1), (Seconds, 0))
-        .Show("", 0, Seconds));
+    /// <summary>Where the middle of the text starts when it needs no room: over the head of the unit that was hit.</summary>
+    public Vector2 Anchor => Position.XY() + new Vector2(0, StartHeight);
+
+    /// <summary>The text's size at rest, in world units.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            var text = Owner.Get<UIDamageText>().damageText.TextBounds;
+            return new Vector2(text.Width, text.Height) * Number.LocalScale.Y;
+        }
+    }
+
+    /// <summary>How far its clip has run, in seconds: a number that appears in a frame has moved on with it.</summary>
+    public float Elapsed => animator.NormalizedTime * Seconds;
+
+    /// <summary>What moves over the hit: the animator's object, which carries the text.</summary>
+    private SceneObject Number => animator.Owner;
 
     public static SceneObject Build()
     {
         var label = Kit.Text("", FontSize, 5 * FontSize).Coloured(Tone.Gold.Light);
-        var number = new SceneObject("Number", label.Owner).Scaled(1 / Sprite.ArtUnitsPerWorldUnit).With(new Animator(Rise));
-        return new SceneObject("Damage", number).With(new UIDamageText { damageText = label }, new DamageNumber(number));
+        var animator = new Animator(Rise);
+        var number = new SceneObject("Number", label.Owner).Scaled(1 / Sprite.ArtUnitsPerWorldUnit).With(animator);
+        return new SceneObject("Damage", number)
+            .With(new UIDamageText { damageText = label }, new DamageNumber(animator));
+    }
+
+    /// <summary>Moves the start away from the anchor, and holds it back for a while, hidden.</summary>
+    public void Settle(Vector2 offset, float wait)
+    {
+        Number.LocalPosition = new Vector3(0, StartHeight, 0) + offset.WithZ(0);
+        if (wait <= 0)
+            return;
+
+        animator.Play(RiseClip, (Elapsed - wait) / Seconds);
+        animator.Advance(0);
     }
 
     protected override void Enabled()
     {
-        number.LocalPosition = (new Vector2(0, StartHeight) + Rng.Cosmetic.InsideUnitCircle() * Scatter).WithZ(0);
-        number.IsActive = true;
+        Number.LocalPosition = new Vector3(0, StartHeight, 0);
+        Number.IsActive = true;
+        Owner.FindAbove<DamageNumberSpread>()?.Place(this);
     }
 }

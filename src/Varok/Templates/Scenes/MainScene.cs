@@ -22,6 +22,7 @@ public static class MainScene
         var hud = Hud.Create();
         var arrow = TutorialArrow.Create();
         var worldCanvas = UiRect.Sized("WorldCanvas", Display.DesignSize.X, Display.DesignSize.Y)
+            .With(new DamageNumberSpread())
             .Attach(new UiCanvas(SortingLayer.UI, DrawOrder.DamageNumbers));
 
         // The map is part of the interface so that a change of language reaches its labels.
