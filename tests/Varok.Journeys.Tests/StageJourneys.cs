@@ -174,6 +174,29 @@ public class StageJourneys
     }
 
     [Fact]
+    public void A_tap_where_no_ground_is_found_strikes_nobody_and_still_draws_a_line_from_the_Varok()
+    {
+        using var game = Play.From(Veteran);
+        MakeHeroesHarmless();
+        Config.ShowVarokSayTextCoolTime = 0;
+        var hud = game.Start(2).SkipIntro().Get<InGameUI>();
+
+        // The camera reports a tap only near the last press that found ground, so one at the same point comes first.
+        var point = Play.ScreenPoint(game.BringEnemyIntoView().Owner);
+        game.Click(point);
+        game.RunUntil(() => !hud.varokTalkObject.IsActive && game.Find<ExplosionEffect>() is null);
+        var health = Living().Sum(unit => unit.UnitData.hp);
+        Scene.Roots.Single(root => root.Layer == GameConfig.GroundLayer).IsActive = false;
+
+        game.Click(point);
+
+        Assert.True(hud.varokTalkObject.IsActive);
+        Assert.Equal(health, Living().Sum(unit => unit.UnitData.hp));
+        Assert.Null(game.Find<ExplosionEffect>());
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
     public void The_camera_stays_with_a_tapped_hero()
     {
         using var game = Play.From(Profiles.Late);

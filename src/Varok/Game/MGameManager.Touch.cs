@@ -73,14 +73,17 @@ public sealed partial class MGameManager
             Strike(cameraManager.TryGetRayCastHitPoint(pointer, GameConfig.GroundLayerMask));
     }
 
+    /// <summary>Where no ground was found, the strike reaches nobody and shows nothing, but the Varok answers.</summary>
     private void Strike(Vector3 point)
     {
-        if (!point.IsFinite())
-            return;
+        if (point.IsFinite())
+        {
+            var attackData = new AttackData(
+                GameConfig.UserObjectUID, UserAttackTID, UserAttackDamage, grade: 1, attackToEnemy: true);
+            ShowBoomEffect(attackData, point.XY());
+            DoAreaAttack(attackData, point.XY());
+        }
 
-        var attackData = new AttackData(GameConfig.UserObjectUID, UserAttackTID, UserAttackDamage, grade: 1, attackToEnemy: true);
-        ShowBoomEffect(attackData, point.XY());
-        DoAreaAttack(attackData, point.XY());
         ingameUI.ShowVarokTalk(InGameUI.RandomLine);
     }
 }
