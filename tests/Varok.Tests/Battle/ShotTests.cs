@@ -1,8 +1,13 @@
+using System.Reflection;
+
 namespace Varok.Tests.Battle;
 
 public class ShotTests
 {
     private const int Speed = 8;
+
+    private const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Fighter Post = Fighter.Enemy.Dummy();
     private static readonly Vector2 Mark = new(6, 0);
@@ -53,6 +58,31 @@ public class ShotTests
         arena.Until(() => !shot.IsRunning);
 
         Assert.Equal((0, 10), (Arena.DamageTaken(friend), Arena.DamageTaken(target)));
+    }
+
+    [Theory]
+    [InlineData("fireball")]
+    [InlineData("bomb")]
+    [InlineData("bolt")]
+    public void A_shot_whose_projectile_row_is_missing_goes_back_to_the_pool_at_once_and_is_left_as_it_was(string model)
+    {
+        using var arena = Arena.Open();
+
+        // Without a shot of its own, the shooter's grade row names a projectile that the table lacks.
+        var shooter = arena.Hero(Fighter.Hero.Dummy(), 0, 0);
+        var target = arena.Enemy(Post, Mark.X, Mark.Y);
+        var template = MResourceManager.Instance.GetProjectile($"Projectile/{model}")!;
+        var lent = Pool.LentCount;
+        var shot = Pool.Spawn<ProjectileBase>(template, Manager.objRoot, shooter.FirePos);
+        var asLent = Fingerprint(shot);
+
+        shot.Shoot(AttackData.From(shooter.UnitData), target, Speed);
+
+        // The table's miss is logged, and nothing else may go wrong.
+        var miss = $"table doesnt contain id {shooter.UnitData.tid}";
+        Assert.Equal(1, arena.Game.Logged.RemoveAll(entry => entry.Text == miss));
+        Assert.Equal(lent, Pool.LentCount);
+        Assert.Equal(asLent, Fingerprint(shot));
     }
 
     [Theory]
@@ -117,6 +147,29 @@ public class ShotTests
         var shot = Fire(arena, Shooter(new Shot(model, Speed, Tracks: false)), target);
         target.Position = new Vector3(-20, 0, 0);
         return shot;
+    }
+
+    /// <summary>All that a shot holds, its curve included, and where each of its objects stands.</summary>
+    private static string Fingerprint(ProjectileBase shot) => string.Join('\n', [
+        .. State(shot, shot.GetType()),
+        .. shot.Owner.Children.Prepend(shot.Owner).Select(part => $"{part.LocalPosition} {part.LocalRotation}")]);
+
+    private static IEnumerable<string> State(object holder, Type? type)
+    {
+        for (; type is not null && type != typeof(Behaviour); type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(OwnFields))
+            {
+                var text = field.GetValue(holder) switch
+                {
+                    BezierPath path => string.Join(' ', State(path, typeof(BezierPath))),
+                    SceneObject marker => marker.Name,
+                    System.Collections.IEnumerable items and not string => string.Join(' ', items.Cast<object>()),
+                    var value => $"{value}",
+                };
+                yield return $"{field.Name} {text}";
+            }
+        }
     }
 
     private static float OffLine(ProjectileBase shot, Vector2 from) =>

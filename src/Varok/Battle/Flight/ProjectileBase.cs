@@ -10,7 +10,6 @@ public abstract class ProjectileBase : Behaviour, IContactListener
     private Body rigidBody2d = null!;
     private MBaseObj targetObj = null!;
     private Vector2 lastMoveVector;
-    private bool isDisposed = true;
 
     /// <summary>Set by the first hit, from which <see cref="afterHitLifeTime"/> runs.</summary>
     private bool toBeDiposal;
@@ -25,6 +24,9 @@ public abstract class ProjectileBase : Behaviour, IContactListener
 
     protected AttackData attackData { get; private set; } = null!;
 
+    /// <summary>Back in the pool, where nothing may touch it until the next <see cref="Shoot"/>.</summary>
+    protected bool isDisposed { get; private set; } = true;
+
     /// <summary>The progress along the shape: 0 at the launch and 1 at the target point.</summary>
     public float elapse { get; protected set; }
 
@@ -38,13 +40,16 @@ public abstract class ProjectileBase : Behaviour, IContactListener
 
     protected float dist { get; private set; }
 
+    /// <summary>Arms and launches. Without its table rows it goes back to the pool unarmed, and overrides stop there.</summary>
     public virtual void Shoot(AttackData _attackData, MBaseObj _targetObj, float _speed)
     {
         var tables = DataManager.Instance;
         if (tables.GetUnitGrade(_attackData.attackerTID, _attackData.grade) is not { } grade
             || tables.GetProjectileInfoData(grade.projectileid) is not { } row)
         {
+            // Dispose would mostly do nothing: the flag is still set from the last flight, unless the stage took it back mid-air.
             Pool.Return(Owner);
+            isDisposed = true;
             return;
         }
 

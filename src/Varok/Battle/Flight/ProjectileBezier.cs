@@ -14,6 +14,9 @@ public sealed class ProjectileBezier : ProjectileBase
     public override void Shoot(AttackData _attackData, MBaseObj _targetObj, float _speed)
     {
         base.Shoot(_attackData, _targetObj, _speed);
+        if (isDisposed)
+            return;
+
         var bow = Bow * startTR.LocalToWorld.X.Length();
         BezierPath.PlaceMarkers(startTR, secondTR, Position, _targetObj.Position, bow, Rng.Game);
         path.Begin(Position, secondTR.Position, _targetObj.Position);

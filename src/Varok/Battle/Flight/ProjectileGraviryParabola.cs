@@ -19,7 +19,8 @@ public sealed class ProjectileGraviryParabola : ProjectileBase
     public override void Shoot(AttackData _attackData, MBaseObj _targetObj, float _speed)
     {
         base.Shoot(_attackData, _targetObj, jumpSpeed);
-        v0 = dstPos.Y - srcPos.Y - gravity;
+        if (!isDisposed)
+            v0 = dstPos.Y - srcPos.Y - gravity;
     }
 
     protected override bool UpdateMissile()
