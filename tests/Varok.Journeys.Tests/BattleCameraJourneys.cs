@@ -69,6 +69,27 @@ public class BattleCameraJourneys
     }
 
     [Fact]
+    public void A_hero_tapped_while_another_is_followed_is_followed_in_its_place_for_good()
+    {
+        using var game = Play.From(Profiles.Late);
+        MakeEnemiesHarmless();
+        MakeHeroesHarmless();
+        game.Start(2).SkipIntro();
+        var leader = CameraManager.FollowTarget;
+        var first = OtherHeroInView(leader);
+        game.Click(first.Owner);
+        game.Run(1);
+
+        // Its press frees the camera, as any press on the field does, and its release takes it again.
+        var second = OtherHeroInView(leader, first.Owner);
+        game.Click(second.Owner);
+        game.Run(PartyFollowedAgainSeconds * 2);
+
+        Assert.Same(second.Owner, CameraManager.FollowTarget);
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
     public void A_tapped_hero_is_followed_until_it_dies_and_then_the_first_living_hero_is_followed_at_once()
     {
         using var game = Play.From(Profiles.Late);
@@ -109,8 +130,8 @@ public class BattleCameraJourneys
         Assert.DoesNotContain(followed, target => target?.Find<MHeroObj>() is not null);
     }
 
-    private static MHeroObj OtherHeroInView(SceneObject? leader) =>
-        Scene.FindAll<MHeroObj>().Where(hero => hero.Owner != leader).First(hero =>
+    private static MHeroObj OtherHeroInView(params SceneObject?[] taken) =>
+        Scene.FindAll<MHeroObj>().Where(hero => !taken.Contains(hero.Owner)).First(hero =>
             Play.ScreenPoint(hero.Owner) is { X: > 20 and < 520, Y: > 100 and < 860 } point
             && CameraManager.TryGetRayCastObject(point, GameConfig.UnitLayerMask) == hero.Owner);
 

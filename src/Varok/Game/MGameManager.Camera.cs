@@ -6,9 +6,15 @@ public sealed partial class MGameManager
     /// <summary>Real seconds after which the camera returns to the first living hero.</summary>
     private const float RefollowSeconds = 2;
 
+    // The auto-follow loop, which keeps the camera on the party in battle. These three fields are all of its state, and only
+    // StopFollowCamera, DisposeCTS, Destroyed and the methods at the end of this file touch them.
+    // - It runs from the party's spawning (StartFollowCamera) to the end of the battle, when DisposeCTS cancels it.
+    // - It chooses the first living hero at once, and again whenever cameraFollowTime, in real seconds, reaches 2.
+    // - It is held, and chooses nobody, while the camera follows a unit that the player has tapped (HoldFollowCamera).
+    // - A free camera (FreeCamera: a drag, or a tap on the ground or an enemy) lets it choose again 2 s later, and the death of
+    //   the tapped unit under the camera at once (ResumeFollowCamera).
+    private CancellationTokenSource? followCameraCts;
     private float cameraFollowTime;
-
-    /// <summary>A tapped unit has stopped the auto-follow loop, which the next free camera starts again.</summary>
     private bool isFollowLoopHeld;
 
     public void FollowToCurrStage()
@@ -54,26 +60,6 @@ public sealed partial class MGameManager
         FrameStage(stage, start);
     }
 
-    /// <summary>
-    /// Leaves the camera to the player until the party is next followed, 2 s of real time later. Where a tapped unit has
-    /// stopped the loop that does it, it starts again, or the camera would stay where the player left it for the rest of the
-    /// battle.
-    /// </summary>
-    private void FreeCamera()
-    {
-        cameraManager.CancelFollowTarget();
-        cameraFollowTime = 0;
-        if (isFollowLoopHeld && !IsBattleOver)
-            StartFollowCamera(chooseAtOnce: false).Forget();
-    }
-
-    /// <summary>Stops the auto-follow loop for a unit that the player has chosen. After the battle, nothing starts it again.</summary>
-    private void HoldFollowCamera()
-    {
-        StopFollowCamera();
-        isFollowLoopHeld = !IsBattleOver;
-    }
-
     /// <summary>The boss intro: from the boss to the party's spawn point, unless a touch cuts it short.</summary>
     private async Task ShowStageAround(CancellationToken token)
     {
@@ -103,8 +89,8 @@ public sealed partial class MGameManager
         cameraManager.SetPosition(partyView);
     }
 
-    /// <summary>Follows the first living hero, and again every 2 s of real time. The first choice comes at once, or after 2 s.</summary>
-    private async Task StartFollowCamera(bool chooseAtOnce = true)
+    /// <summary>Follows the first living hero at once, and again every 2 s of real time while it is not held.</summary>
+    private async Task StartFollowCamera()
     {
         var token = UtilExtension.Renew(ref followCameraCts);
         isFollowLoopHeld = false;
@@ -112,9 +98,9 @@ public sealed partial class MGameManager
         // A frame first: until the party starts to spawn, the list still holds the last stage's heroes.
         await Wait.NextFrame(token);
         await Wait.Until(() => heroUIDOrder.Count > 0, token);
-        for (cameraFollowTime = chooseAtOnce ? RefollowSeconds : 0; ; cameraFollowTime += Time.UnscaledDelta)
+        for (cameraFollowTime = RefollowSeconds; ; cameraFollowTime += Time.UnscaledDelta)
         {
-            if (cameraFollowTime >= RefollowSeconds)
+            if (cameraFollowTime >= RefollowSeconds && !isFollowLoopHeld)
             {
                 cameraFollowTime = 0;
                 if (GetFirstCameraTarget() is { } hero)
@@ -123,6 +109,19 @@ public sealed partial class MGameManager
 
             await Wait.NextFrame(token);
         }
+    }
+
+    /// <summary>Keeps the loop from choosing while the camera is on a unit that the player has tapped.</summary>
+    private void HoldFollowCamera() => isFollowLoopHeld = true;
+
+    /// <summary>Lets the loop choose the first living hero in its next frame.</summary>
+    private void ResumeFollowCamera() => (isFollowLoopHeld, cameraFollowTime) = (false, RefollowSeconds);
+
+    /// <summary>Leaves the camera to the player until the loop chooses again, 2 s of real time later.</summary>
+    private void FreeCamera()
+    {
+        cameraManager.CancelFollowTarget();
+        (isFollowLoopHeld, cameraFollowTime) = (false, 0);
     }
 
     private MHeroObj? GetFirstCameraTarget() =>

@@ -62,7 +62,7 @@ public sealed partial class MGameManager
         if (cameraManager.TryGetRayCastObject(pointer, GameConfig.UnitLayerMask)?.Find<MBaseObj>() is { } unit && !unit.IsEnemy())
         {
             HoldFollowCamera();
-            FollowUnit(unit, whenItDies: () => StartFollowCamera().Forget());
+            FollowUnit(unit, whenItDies: ResumeFollowCamera);
         }
         else
         {

@@ -19,7 +19,6 @@ public sealed partial class MGameManager
 
     private readonly List<int> heroUIDOrder = [];
     private StageObject? currStageObj;
-    private CancellationTokenSource? followCameraCts;
     private CancellationTokenSource? timerCts;
     private CancellationTokenSource? stageCts;
     private CancellationTokenSource? spawnHeroCts;
@@ -130,7 +129,6 @@ public sealed partial class MGameManager
         stageCts?.Cancel();
         timerCts?.Cancel();
         followCameraCts?.Cancel();
-        isFollowLoopHeld = false;
 
         // The boss intro's popup, for a battle that is left before its intro has ended.
         Popups.Hide<TouchPopup>();
