@@ -7,6 +7,9 @@ internal static class DrawingFixtures
 {
     private const float Half = 100 * Sprite.ArtUnitsPerWorldUnit;
 
+    /// <summary>What a wait gives the workers, more than a loaded machine needs: a test that waits this long has failed.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     /// <summary>200 world units square: lime on the left, cyan on the right of a line 60 world units from the middle.</summary>
     public static Sprite Halves()
     {
@@ -33,6 +36,13 @@ internal static class DrawingFixtures
                 Thread.Sleep(10);
             }
         }
+    }
+
+    /// <summary>Waits until the condition holds, which may draw frames, and fails, saying what it waited for, if it does not.</summary>
+    public static void WaitFor(string what, Func<bool> condition)
+    {
+        if (!SpinWait.SpinUntil(condition, Patience))
+            Assert.Fail($"Waited {Patience.TotalSeconds} s for {what}.");
     }
 
     public static HeadlessHost WithCamera()

@@ -37,28 +37,34 @@ public class TileCacheTests
         Assert.Empty(host.Problems);
     }
 
+    /// <summary>A rate at which a whole allowance of 518,400 bytes, turned into milliseconds and back, came to a byte less.</summary>
+    private const double UnevenMillisecondsPerByte = 2.258816307521298e-06;
+
+    private const double StartingMillisecondsPerByte = 2.5 / (1 << 20);
+
     [Theory]
-    [InlineData(false, false, true)]
-    [InlineData(true, false, false)]
-    [InlineData(true, true, false)]
-    [InlineData(false, true, false)]
+    [InlineData(false, false, true, StartingMillisecondsPerByte)]
+    [InlineData(false, false, true, UnevenMillisecondsPerByte)]
+    [InlineData(true, false, false, StartingMillisecondsPerByte)]
+    [InlineData(true, true, false, StartingMillisecondsPerByte)]
+    [InlineData(false, true, false, UnevenMillisecondsPerByte)]
     public void A_tile_larger_than_the_whole_allowance_goes_up_alone_and_nothing_goes_past_a_cut_one(
-        bool isCut, bool hasMovedOne, bool goesUp)
+        bool isCut, bool hasMovedOne, bool goesUp, double millisecondsPerByte)
     {
         using var host = WithCamera();
         using var gpu = new OffscreenGpu();
-        var (small, large) = (PaintedTile(Raster.TilePixels / 2 - 2), PaintedTile(Raster.LargestWholePixels - 2));
-        var allowance = new UploadAllowance();
+
+        // The large one is 386 pixels square with its margins, 595,984 bytes: a little more than the whole allowance.
+        var (small, large) = (PaintedTile(Raster.TilePixels / 2 - 2), PaintedTile(382));
+        var allowance = new UploadAllowance { MillisecondsPerByte = millisecondsPerByte };
         allowance.Renew();
         var whole = allowance.Bytes;
         Assert.InRange(small.TextureBytes, 1, whole / 2);
+        Assert.Equal(595_984, large.TextureBytes);
         Assert.True(large.TextureBytes > whole);
 
-        if (isCut)
-        {
-            // As after a frame that has spent its time painting on the spot.
-            allowance.LimitTo(otherMilliseconds: 1000);
-        }
+        // As after a frame that has spent its time painting on the spot, or one that has spent nothing.
+        allowance.LimitTo(otherMilliseconds: isCut ? 1000 : 0);
 
         if (hasMovedOne)
             Assert.Equal(!isCut, allowance.TryUpload(small, gpu.Gpu));
@@ -83,6 +89,55 @@ public class TileCacheTests
             Assert.True(tile.PaintNow());
             return tile;
         }
+    }
+
+    [Fact]
+    public void A_whole_picture_larger_than_the_allowance_that_has_changed_size_is_sharp_within_a_few_quiet_frames()
+    {
+        const int QuietFrames = 3;
+        using var host = WithCamera();
+        using var gpu = new OffscreenGpu();
+        var square = Square(SKColors.Red, 4.5f);
+        var sprite = square.Get<SpriteView>().Sprite!;
+        Scene.Add(square);
+
+        // 72 pixels square, until it is on the graphics card, and nothing more goes up.
+        Camera.Main.Size = 30;
+        WaitFor("the picture to be on the card", () =>
+        {
+            gpu.DrawLive();
+            return sprite.Rasters is [{ } first] && first.IsReady(gpu.Gpu);
+        });
+
+        // Six times as large: the smaller raster stands in until a worker has painted this one. Then nothing else goes up
+        // that could change the rate of uploads, nor does the frame spend anything.
+        RasterCache.Allowance.MillisecondsPerByte = UnevenMillisecondsPerByte;
+        Camera.Main.Size = 5;
+        gpu.DrawLive();
+        using (var picture = gpu.Read())
+            Assert.True(BlurredPixels(picture) > 4, $"{BlurredPixels(picture)} pixels of the edges blurred where another size stands in");
+        var wanted = sprite.Rasters.MaxBy(raster => raster.Scale)!;
+        var tile = wanted.TileAt(0, 0)!;
+        Assert.True(wanted.IsWhole);
+        Assert.True(tile.TextureBytes > RasterFigures.LastFrame.AllowanceBytes, $"{tile.TextureBytes} bytes");
+        WaitFor("a worker to paint the larger raster", () => tile.IsPainted);
+
+        // One frame uploads it once drawn, and the next draws it.
+        var (frames, isSharp) = (0, false);
+        while (!isSharp && frames < QuietFrames)
+        {
+            gpu.DrawLive();
+            frames++;
+            using var picture = gpu.Read();
+            isSharp = BlurredPixels(picture) <= 4;
+        }
+
+        Assert.True(isSharp, $"Still blurred after {frames} quiet frames, with the tile {tile.State}");
+        Assert.Empty(host.Problems);
+
+        // Across the middle, the two edges are a pixel or two wide when sharp, and several when stretched from a sixth of the size.
+        static int BlurredPixels(SKBitmap picture) =>
+            Enumerable.Range(0, picture.Width).Count(x => picture.GetPixel(x, picture.Height / 2).Red is > 10 and < 245);
     }
 
     [Fact]

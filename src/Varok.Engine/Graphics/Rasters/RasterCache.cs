@@ -76,7 +76,9 @@ internal static class RasterCache
 
     /// <summary>What the frame has shown something else for: uploaded once the frame is drawn, and drawn from the next frame.</summary>
     private static readonly List<(Raster Raster, SKRect Art)> AfterDrawing = [];
-    private static readonly UploadAllowance Allowance = new();
+
+    /// <summary>Internal for tests, which set its rate.</summary>
+    internal static readonly UploadAllowance Allowance = new();
 
     /// <summary>Sprites that have a failure to tell of, chained through <see cref="Sprite.NextToWarnOf"/> by any thread.</summary>
     private static Sprite? toWarnOf;

@@ -15,15 +15,18 @@ internal sealed class UploadAllowance
 {
     private const long BytesPerDisplayPixel = 1;
 
-    /// <summary>How much the latest uploads count in <see cref="millisecondsPerByte"/>.</summary>
+    /// <summary>How much the latest uploads count in <see cref="MillisecondsPerByte"/>.</summary>
     private const double RateWeight = 0.1;
 
     private long left;
 
-    /// <summary>What an upload takes, as the uploads so far have taken it: 2.5 ms a megabyte to begin with.</summary>
-    private double millisecondsPerByte = 2.5 / (1 << 20);
-
     public long Bytes { get; private set; }
+
+    /// <summary>What an upload takes, as the uploads so far have taken it: 2.5 ms a megabyte to begin with. Tests set it.</summary>
+    internal double MillisecondsPerByte { get; set; } = 2.5 / (1 << 20);
+
+    /// <summary>What is left of the frame's allowance.</summary>
+    internal long LeftBytes => left;
 
     /// <summary>All that the frame has moved, forced uploads included.</summary>
     public long UploadedBytes { get; private set; }
@@ -57,12 +60,13 @@ internal sealed class UploadAllowance
 
     /// <summary>
     /// Leaves only as much as could go up in the time that the whole allowance would take, less what the frame has spent on other
-    /// work of the cache and on its uploads so far.
+    /// work of the cache and on its uploads so far. What was spent is turned into bytes, rounded up, rather than the whole
+    /// allowance into time and back, which can come to a byte less and would keep a frame that spent nothing from a large tile.
     /// </summary>
     public void LimitTo(double otherMilliseconds)
     {
-        var spareMilliseconds = Bytes * millisecondsPerByte - otherMilliseconds - Milliseconds;
-        left = Math.Min(left, Math.Max(0, (long)(spareMilliseconds / millisecondsPerByte)));
+        var spentBytes = Math.Ceiling((otherMilliseconds + Milliseconds) / MillisecondsPerByte);
+        left = (long)Math.Clamp(Bytes - spentBytes, 0, left);
     }
 
     /// <summary>For a tile that the frame cannot do without.</summary>
@@ -79,7 +83,7 @@ internal sealed class UploadAllowance
             TileBudget.NoteUpload(tile);
         var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Milliseconds += took;
-        millisecondsPerByte += RateWeight * (took / tile.TextureBytes - millisecondsPerByte);
+        MillisecondsPerByte += RateWeight * (took / tile.TextureBytes - MillisecondsPerByte);
         left = Math.Max(0, left - tile.TextureBytes);
         UploadedBytes += tile.TextureBytes;
     }
