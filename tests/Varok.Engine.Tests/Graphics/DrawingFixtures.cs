@@ -21,7 +21,7 @@ internal static class DrawingFixtures
         });
     }
 
-    /// <summary>Live frames at two sizes, each long enough for the workers to paint it.</summary>
+    /// <summary>Live frames at two sizes, at each until all that a frame shows is ready, and at least two frames.</summary>
     public static void ShowAtTwoSizes(SKCanvas canvas) => ShowAtTwoSizes(() => GameLoop.DrawLive(canvas));
 
     /// <inheritdoc cref="ShowAtTwoSizes(SKCanvas)"/>
@@ -30,11 +30,12 @@ internal static class DrawingFixtures
         foreach (var size in new[] { 4, 6 })
         {
             Camera.Main.Size = size;
-            for (var i = 0; i < 20; i++)
+            drawLive();
+            WaitFor($"all that a frame shows at size {size} to be ready", () =>
             {
                 drawLive();
-                Thread.Sleep(10);
-            }
+                return TileBudget.Admitted.All(tile => tile.LastShown != RasterCache.DrawCount || tile.IsReady(RasterCache.Gpu));
+            });
         }
     }
 
@@ -66,7 +67,7 @@ internal static class DrawingFixtures
     /// </summary>
     public static void AssertCountsAreTrue()
     {
-        Assert.True(SpinWait.SpinUntil(() => TilePainter.IsIdle, TimeSpan.FromSeconds(30)));
+        WaitFor("the workers to be idle", () => TilePainter.IsIdle);
         var tiles = TileBudget.Admitted;
         Assert.DoesNotContain(tiles, tile => tile.State is TileState.Painting or TileState.Discarded);
         Assert.Equal(

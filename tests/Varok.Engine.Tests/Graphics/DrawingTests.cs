@@ -64,7 +64,7 @@ public class DrawingTests
         }
 
         // The small square's upper edge is several pixels wide in the rasters that stand in, and one or two in its own.
-        Assert.True(SpinWait.SpinUntil(() => BlurredPixels() <= 2, TimeSpan.FromSeconds(30)));
+        WaitFor("the small square's edge to be sharp", () => BlurredPixels() <= 2);
 
         int BlurredPixels()
         {
@@ -117,13 +117,11 @@ public class DrawingTests
         Assert.All(columns.SelectMany(_ => rows, (x, y) => picture.GetPixel(x, y)), pixel => Assert.Equal(SKColors.Red, pixel));
 
         // The left edges, 120 pixels from the middles, are a pixel wide when sharp, and four when sketched.
-        Assert.True(SpinWait.SpinUntil(
-            () =>
-            {
-                GameLoop.DrawLive(canvas);
-                return columns.All(x => rows.All(y => picture.GetPixel(x - 122, y).Red < 10 && picture.GetPixel(x - 120, y).Red > 245));
-            },
-            TimeSpan.FromSeconds(30)));
+        WaitFor("the squares' left edges to be sharp", () =>
+        {
+            GameLoop.DrawLive(canvas);
+            return columns.All(x => rows.All(y => picture.GetPixel(x - 122, y).Red < 10 && picture.GetPixel(x - 120, y).Red > 245));
+        });
     }
 
     [Theory]
@@ -145,13 +143,11 @@ public class DrawingTests
         // Across the middle, its two edges are a pixel or two wide when sharp, and several when sketched.
         Assert.Equal(SKColors.Red, picture.GetPixel(270, 480));
         Assert.Equal(isZooming, BlurredPixels() > 4);
-        Assert.True(SpinWait.SpinUntil(
-            () =>
-            {
-                GameLoop.DrawLive(canvas);
-                return BlurredPixels() <= 4;
-            },
-            TimeSpan.FromSeconds(30)));
+        WaitFor("the picture's edges to be sharp", () =>
+        {
+            GameLoop.DrawLive(canvas);
+            return BlurredPixels() <= 4;
+        });
 
         int BlurredPixels() => Enumerable.Range(0, picture.Width).Count(x => picture.GetPixel(x, 480).Red is > 10 and < 245);
     }
@@ -178,26 +174,25 @@ public class DrawingTests
 
         // A large drawing, shown at two sizes, each wider and taller than the view.
         var large = Square(SKColors.Blue, 12);
+        var drawing = large.Get<SpriteView>().Sprite!;
         Scene.Add(large);
-        Scene.Add(SpriteView.Of(large.Get<SpriteView>().Sprite!).Scaled(0.6f));
-        for (var i = 0; i < 20; i++)
-        {
-            GameLoop.DrawLive(canvas);
-            Thread.Sleep(10);
-        }
+        Scene.Add(SpriteView.Of(drawing).Scaled(0.6f));
 
         // At rest, the tiles just outside the view are painted at both sizes, ready for a pan.
-        var drawing = large.Get<SpriteView>().Sprite!;
-        Assert.Equal(2, drawing.Rasters.Count);
-        Assert.All(drawing.Rasters, raster =>
+        WaitFor("the tiles ahead of the view to be painted at both sizes", () =>
+        {
+            GameLoop.DrawLive(canvas);
+            return drawing.Rasters.Count == 2
+                && drawing.Rasters.All(raster => Ahead(raster) is { Count: > 0 } ahead && ahead.All(tile => tile.IsPainted));
+        });
+        Assert.Empty(host.Problems);
+
+        List<RasterTile> Ahead(Raster raster)
         {
             var onScreen = raster.Scale / (Camera.Main.PixelsPerUnit / Sprite.ArtUnitsPerWorldUnit * ScaleOf(raster));
             var view = new SKRect(-270 * onScreen, -480 * onScreen, 270 * onScreen, 480 * onScreen);
-            var ahead = TileBudget.Admitted.Where(tile => tile.Raster == raster && !((SKRect)tile.Area).IntersectsWith(view));
-            Assert.NotEmpty(ahead);
-            Assert.All(ahead, tile => Assert.True(tile.IsPainted));
-        });
-        Assert.Empty(host.Problems);
+            return [.. TileBudget.Admitted.Where(tile => tile.Raster == raster && !((SKRect)tile.Area).IntersectsWith(view))];
+        }
 
         float ScaleOf(Raster raster) => raster == drawing.Rasters.MaxBy(known => known.Scale) ? 1 : 0.6f;
 

@@ -112,7 +112,7 @@ public class TileBudgetTests
             canvas = new SKCanvas(bitmap);
 
             // Nothing of another test's may come back to the pool meanwhile.
-            Assert.True(SpinWait.SpinUntil(() => TilePainter.IsIdle, TimeSpan.FromSeconds(30)));
+            WaitFor("the workers to be idle", () => TilePainter.IsIdle);
             TileBudget.DropAll();
         }
 

@@ -7,6 +7,12 @@ namespace Varok.Engine.Tests.Graphics;
 /// <summary>The worker threads that paint tiles in the window: what the game thread sees when they fail or are slow.</summary>
 public class TileWorkerTests
 {
+#if DEBUG
+    private const bool IsChecked = true;
+#else
+    private const bool IsChecked = false;
+#endif
+
     [Fact]
     public void A_tile_that_fails_to_paint_is_shown_from_another_size_until_it_paints_again()
     {
@@ -27,14 +33,17 @@ public class TileWorkerTests
             paint(target);
         };
 
-        // Far nearer than either size that has been painted, so that what stands in is plainly soft.
+        // Far nearer than either size that has been painted, so that what stands in is plainly soft. Every frame is whole while
+        // the workers fail, and a few frames more once the failure has been told of.
         Camera.Main.Size = 1;
-        for (var i = 0; i < 10; i++)
+        var framesAfterWarning = 0;
+        WaitFor("a worker's failure to be told of, and frames after it", () =>
         {
             GameLoop.DrawLive(canvas);
             Assert.DoesNotContain(picture.Pixels, pixel => pixel.Green < 250);
-            Thread.Sleep(10);
-        }
+            framesAfterWarning += host.Logged.Any(entry => entry.Level == LogLevel.Warn) ? 1 : 0;
+            return framesAfterWarning > 5;
+        });
 
         var warnings = host.Logged.Where(entry => entry.Level == LogLevel.Warn).ToList();
         Assert.Equal(
@@ -42,13 +51,11 @@ public class TileWorkerTests
         Assert.True(BorderPixels(picture) > 2);
 
         Volatile.Write(ref failing, 0);
-        Assert.True(SpinWait.SpinUntil(
-            () =>
-            {
-                GameLoop.DrawLive(canvas);
-                return BorderPixels(picture) <= 2;
-            },
-            TimeSpan.FromSeconds(30)));
+        WaitFor("the tiles to be painted once the failure is over", () =>
+        {
+            GameLoop.DrawLive(canvas);
+            return BorderPixels(picture) <= 2;
+        });
         Assert.Empty(host.Problems);
     }
 
@@ -93,7 +100,7 @@ public class TileWorkerTests
         List<RasterTile> shown;
         try
         {
-            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref inside) > 0, TimeSpan.FromSeconds(30)));
+            WaitFor("a worker to stop inside the paint", () => Volatile.Read(ref inside) > 0);
 
             // The view's half width and height, in art units: the workers are stopped on some of these tiles.
             var view = SKRect.Inflate(SKRect.Empty, 5 * 128 * Display.Width / Display.Height, 5 * 128);
@@ -130,8 +137,7 @@ public class TileWorkerTests
         }
 
         // What they painted is dropped, and the drawing, freed meanwhile, lasts until the last of them is done with it.
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref inside) == 0, TimeSpan.FromSeconds(30)));
-        Thread.Sleep(50);
+        WaitFor("the workers to finish their paints", () => TilePainter.IsIdle);
         Camera.Main.Owner.Position = new Vector3(1000, 0, 0);
         GameLoop.DrawLive(canvas);
         Assert.All(shown, tile => Assert.False(tile.IsPainted));
@@ -183,13 +189,11 @@ public class TileWorkerTests
         }
 
         // The tiles are asked for again, and painted.
-        Assert.True(SpinWait.SpinUntil(
-            () =>
-            {
-                GameLoop.DrawLive(canvas);
-                return picture.Pixels.All(pixel => pixel == SKColors.Lime || pixel == SKColors.Cyan);
-            },
-            TimeSpan.FromSeconds(30)));
+        WaitFor("the tiles to be painted once memory is back", () =>
+        {
+            GameLoop.DrawLive(canvas);
+            return picture.Pixels.All(pixel => pixel == SKColors.Lime || pixel == SKColors.Cyan);
+        });
 
         // No painter is counted on the sprite any more, so that the drawing goes as soon as the sprite is freed.
         AssertCountsAreTrue();
@@ -216,11 +220,11 @@ public class TileWorkerTests
         var raster = new Raster(sprite, 1);
         raster.OrderPaint(box, TileUrgency.InView);
         var tile = raster.TileAt(0, 0)!;
-        var worker = new Thread(tile.PaintOrdered);
+        var worker = new Thread(tile.PaintOrdered) { IsBackground = true };
         worker.Start();
         try
         {
-            Assert.True(SpinWait.SpinUntil(() => tile.State == TileState.Painting, TimeSpan.FromSeconds(30)));
+            WaitFor("the worker to claim the tile", () => tile.State == TileState.Painting);
 
             // The moment between the worker's two steps: its pixels are in, and the tile is still being painted.
             using (var pixels = new SKBitmap(tile.Area.Width + 2, tile.Area.Height + 2))
@@ -232,9 +236,9 @@ public class TileWorkerTests
         finally
         {
             gate.Set();
-            worker.Join();
         }
 
+        WaitFor("the worker to finish", () => worker.Join(0));
         Assert.Equal(TileState.Painted, tile.State);
 
         // The pixels put in by hand are not the pool's, so the counts are true only once the tile is gone.
@@ -269,7 +273,8 @@ public class TileWorkerTests
                 if (Interlocked.Exchange(ref ordered, null) is { } tile)
                     tile.PaintOrdered();
             }
-        });
+        })
+        { IsBackground = true };
         worker.Start();
 
         var holes = 0;
@@ -281,17 +286,18 @@ public class TileWorkerTests
                 raster.OrderPaint(box, TileUrgency.InView);
                 var tile = raster.TileAt(0, 0)!;
                 Volatile.Write(ref ordered, tile);
-                SpinWait.SpinUntil(() => tile.State == TileState.Painting);
+                WaitFor($"the worker to claim the tile of race {race}", () => tile.State == TileState.Painting);
                 holes += tile.PaintNow() ? 0 : 1;
-                SpinWait.SpinUntil(() => Volatile.Read(ref ordered) is null && tile.IsPainted);
+                WaitFor($"the tile of race {race} to be painted", () => Volatile.Read(ref ordered) is null && tile.IsPainted);
                 sprite.FreePixels();
             }
         }
         finally
         {
             stop.Cancel();
-            worker.Join();
         }
+
+        WaitFor("the worker to stop", () => worker.Join(0));
 
         // The orders of the races go to the workers, who find every one of them done.
         TilePainter.HandOver();
@@ -311,7 +317,7 @@ public class TileWorkerTests
         Assert.False(Elsewhere(() => RasterFigures.IsGameThread));
 
         // In a debug build the frame stops at the check; in a release build it is drawn, and takes nothing over.
-        Elsewhere(() => AssertsThrow.Caught(() => GameLoop.DrawLive(canvas)));
+        Assert.Equal(IsChecked, Elsewhere(() => AssertsThrow.Caught(() => GameLoop.DrawLive(canvas))));
         Assert.True(RasterFigures.IsGameThread);
         Assert.False(Elsewhere(() => RasterFigures.IsGameThread));
 
@@ -319,18 +325,23 @@ public class TileWorkerTests
         Assert.True(RasterFigures.IsGameThread);
         Assert.False(Elsewhere(() => RasterFigures.IsGameThread));
 #if DEBUG
-        // Every entry of the drawing thread checks it.
+        // Each entry that checks the thread, the cache's six and the budget's four, stops at the check on any other thread.
         var (dot, box) = Dot();
         var raster = new Raster(dot, 1);
         raster.Show(box);
+        var tile = raster.TileAt(0, 0)!;
         Action[] entries =
         [
             () => RasterCache.BeginFrame(canvas, live: true, camera: null),
+            () => RasterCache.Plan(dot, 1, box),
+            () => RasterCache.UploadWithinAllowance(tile),
             RasterCache.Settle,
+            () => RasterCache.ForceToDraw(tile),
             RasterCache.EndFrame,
             TileBudget.Settle,
+            () => TileBudget.TrimToAdmitAhead(tile),
+            () => TileBudget.Drop(dot),
             TileBudget.DropAll,
-            () => RasterCache.UploadWithinAllowance(raster.TileAt(0, 0)!),
         ];
         Assert.All(entries, entry => Assert.True(Elsewhere(() => AssertsThrow.Caught(entry))));
 #endif
@@ -339,9 +350,9 @@ public class TileWorkerTests
         static T Elsewhere<T>(Func<T> function)
         {
             T result = default!;
-            var thread = new Thread(() => result = function());
+            var thread = new Thread(() => result = function()) { IsBackground = true };
             thread.Start();
-            thread.Join();
+            WaitFor("the other thread to finish", () => thread.Join(0));
             return result;
         }
     }
