@@ -102,7 +102,10 @@ internal sealed class Raster
         }
     }
 
-    /// <summary>Orders the tiles in view in a rectangle of art units painted: admitted if they are new, and marked as needed.</summary>
+    /// <summary>
+    /// Orders the tiles in a rectangle of art units painted, be it the view or all of a backdrop: admitted if they are new, and
+    /// marked as needed in view.
+    /// </summary>
     public void OrderPaint(SKRect art, TileUrgency urgency)
     {
         foreach (var (column, row) in new TilePlaces(TilesIn(art)))

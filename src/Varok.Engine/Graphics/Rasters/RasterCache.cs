@@ -5,46 +5,36 @@ namespace Varok.Engine.Graphics.Rasters;
 /// <summary>Chooses, for each sprite in a frame, the raster that it is drawn from, and what fills in where that lacks.</summary>
 /// <remarks>
 /// <para>
-/// <b>A frame.</b> <see cref="Painter"/> first plans all that the frame draws: for each sprite the raster, the tiles admitted and
-/// marked as needed, the orders to paint what is missing, and the uploads that fit in the frame's allowance. Then the budget is
-/// settled, once, and the orders go to the workers. Then the frame is drawn: a tile that it draws and that is not ready is
-/// painted on the spot and uploaded, past the allowance if need be. A sketch stands in only for a sprite that has changed size
-/// or comes into a view that zooms, that is not small, and that does not fit in what is left of the frame's share of painting on
-/// the spot. Last, the tiles that another raster stood in for go up, with what is left of the allowance, to be drawn from the
-/// next frame, and tiles ahead of the view are ordered where the budget has room.
+/// <b>Limits.</b> Each follows the display's size. <see cref="TileBudget"/> budgets 17 MB and 6 bytes a display pixel, 20 MB at
+/// 540 by 960, for pixel blocks and textures. The allowance of <see cref="UploadAllowance"/> for a frame's uploads is a byte a
+/// display pixel. The share, a quarter of that but at least 256 KB, bounds some painting on the spot, which the game thread does
+/// as it draws.
 /// </para>
 /// <para>
-/// <b>A tile's life.</b> A <see cref="RasterTile"/> is <i>admitted</i> when a frame first asks for it, in view or ahead of it,
-/// and its pixel block's room is reserved in <see cref="TileBudget"/> until it is painted or discarded. It is <i>ordered</i> from
-/// <see cref="TilePainter"/>'s workers, the most urgent first. It is <i>painted</i> by a worker, or on the spot by the game
-/// thread; a failure, of the drawing or of memory, leaves it unpainted, to be ordered again. On a canvas of the processor's it
-/// is ready once painted. On the graphics card it is ready once <i>uploaded</i> by the game thread, when its block goes back to
-/// <see cref="PixelPool"/>; where the card will not take it, it keeps its block and tries again. It is <i>discarded</i> when the
-/// budget needs its room or its sprite gives its pixels back: its block goes to the spares or is handed to be freed, its texture
-/// stays in the graphics card's cache for the next tile of its size, and a worker that is painting it drops what it has painted.
-/// <see cref="TileState"/> names these, and <see cref="RasterTile"/> makes every move between them.
+/// <b>Terms.</b> A <see cref="Raster"/> is a sprite's pixels at one scale: whole up to 640 pixels square, in tiles of 256 beyond.
+/// A tile is ready once painted and, with a graphics card, uploaded. A stand-in is another raster with all of the view ready. A
+/// sketch is a whole raster at a quarter of the size, or at the smallest scale. A filler is drawn where it is ready and a tiled
+/// raster is not. A backdrop is all of a tiled sprite in one whole raster.
 /// </para>
 /// <para>
-/// <b>Threads.</b> The game thread plans, settles, draws, uploads and discards: the choice of rasters here, the tiles of a
-/// <see cref="Raster"/> and the budget's list of them are its own. A worker reads a sprite's drawing and how it is painted, a
-/// raster's scale, a tile's area, and a tile's last use and the frame count, which only tell it to skip a stale order. It moves
-/// a tile's state by compare-and-swap: claiming it from the orders, publishing its pixels, or giving the claim back. The game
-/// thread may paint its own copy of a tile that a worker is painting, rather than wait: the first pixels put in are kept, and
-/// either painter says that the tile is painted. Both kinds of painter take and return pixel blocks, which changes the pool's
-/// counts, give up the budget's reservation of what they paint, count themselves on the sprite, so that a sprite freed meanwhile
-/// keeps its drawing until the last of them is done, and note the sprite's first failure on the chain that the game thread logs.
-/// The game thread never waits for a worker's painting. It takes the lock of the workers' orders to hand over all of a frame's,
-/// and the lock of the spare blocks to take, keep and give back blocks; the bench reports the longest wait.
+/// <b>A frame.</b> <see cref="Painter"/> first plans every sprite, which admits, orders and uploads tiles within the allowance.
+/// Settling the budget then keeps all that the frame shows. Drawing paints on the spot, and uploads past the allowance, what it
+/// draws that is not ready. A whole sprite with neither pixels nor a stand-in gets a sketch where it can, if it has ever changed
+/// size or the view zooms, reaches 128 pixels, and passes the share. Last, what something else was drawn for goes up within
+/// what is left of the allowance and its time. Tiles ahead of tiled rasters at a steady size are ordered where the budget has
+/// room.
 /// </para>
 /// <para>
-/// <b>Sizes.</b> All follow the display, the graphics card's cache included. The budget is 17 MB and 6 bytes a display pixel:
-/// 20 MB at 540 by 960, 29 MB at 1080 by 1920, of which an eighth may be spare pixel blocks and an eighth textures kept for
-/// reuse. The upload allowance is a byte a display pixel, 0.5 MB and 2 MB; a tile larger than that goes up alone, in a frame
-/// whose allowance is still whole. The share of whole sprites that a frame may paint on the spot, where they have changed size
-/// and nothing stands in for them, is a quarter of a byte a display pixel, but at least 256 KB: 256 KB and 506 KB. A sprite
-/// drawn at the sizes of the frame before, unless it comes into view while the view zooms, or a small one, is painted on the
-/// spot whatever is left of that share, and spends it. What a frame needs in view may pass the budget, and what it draws that is
-/// not ready passes the allowance; the bench counts both.
+/// <b>A tile's life.</b> <see cref="RasterTile"/> makes every move of its <see cref="TileState"/>. The budget reserves its block
+/// from admission until it is painted or discarded. <see cref="TilePainter"/>'s workers paint it while frames ask, or the game
+/// thread on the spot; a failure leaves it to be ordered again. It is discarded when the budget needs its room, its sprite gives
+/// its pixels back, or the graphics context changes. Only in the first case can a later tile reuse its texture.
+/// </para>
+/// <para>
+/// <b>Threads.</b> The game thread plans, settles, draws, uploads and discards, and owns the rasters, their tiles and the
+/// budget, as debug builds check. Painters move a tile's state by compare-and-swap; of two, the first pixels in are kept, and
+/// the first to mark it painted gives up its reservation. The game thread never waits for painting, only for the locks of the
+/// spare blocks and of the orders, handed over after settling and after drawing.
 /// </para>
 /// </remarks>
 internal static class RasterCache
