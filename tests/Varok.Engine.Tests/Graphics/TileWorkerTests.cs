@@ -95,6 +95,9 @@ public class TileWorkerTests
             paint(target);
         };
 
+        // Idle workers start on the frame's orders as soon as they are handed over, before the frame paints them all itself;
+        // workers still busy with another test's would come too late.
+        WaitFor("the workers to be idle", () => TilePainter.IsIdle);
         Camera.Main.Size = 5;
         GameLoop.DrawLive(canvas);
         List<RasterTile> shown;
