@@ -37,7 +37,7 @@ public class TileCacheTests
         Assert.Empty(host.Problems);
     }
 
-    /// <summary>A rate at which a whole allowance of 518,400 bytes, turned into milliseconds and back, came to a byte less.</summary>
+    /// <summary>A rate at which a whole allowance of 518,400 bytes, turned into milliseconds and back, comes to a byte less.</summary>
     private const double UnevenMillisecondsPerByte = 2.258816307521298e-06;
 
     private const double StartingMillisecondsPerByte = 2.5 / (1 << 20);
@@ -115,7 +115,11 @@ public class TileCacheTests
         Camera.Main.Size = 5;
         gpu.DrawLive();
         using (var picture = gpu.Read())
-            Assert.True(BlurredPixels(picture) > 4, $"{BlurredPixels(picture)} pixels of the edges blurred where another size stands in");
+        {
+            var blurred = BlurredPixels(picture);
+            Assert.True(blurred > 4, $"{blurred} pixels of the edges blurred where another size stands in");
+        }
+
         var wanted = sprite.Rasters.MaxBy(raster => raster.Scale)!;
         var tile = wanted.TileAt(0, 0)!;
         Assert.True(wanted.IsWhole);
