@@ -1,20 +1,25 @@
 using Xunit.Abstractions;
+using static Varok.Playing.NumberView;
 
 namespace Varok.Tests.Battle;
 
 public class DamageNumberTests(ITestOutputHelper output)
 {
-    /// <summary>Two numbers still read apart when no more than this share of the smaller one lies under the other.</summary>
-    private const float ReadableOverlap = 0.1f;
-
-    /// <summary>What fades is judged only while it is at least this opaque.</summary>
-    private const float Seen = 0.5f;
-
     /// <summary>The real time in which every number of a burst has appeared, in seconds.</summary>
     private const double BurstSeconds = 0.7;
 
+    /// <summary>How often the crowd strikes, and for how long, in seconds of game time.</summary>
+    private const double VolleySeconds = 0.15;
+    private const double CrowdSeconds = 3;
+
+    private const int CrowdSize = 12;
+    private const float CrowdDistance = 4;
+
     /// <summary>Where round the point over the hit unit a number may appear, in world units: less than a unit aside.</summary>
     private static readonly SKRect Spread = new(-0.8f, -0.3f, 0.8f, 1.2f);
+
+    /// <summary>Heroes beside the castle, so close that their numbers and its own compete for the same room.</summary>
+    private static readonly Vector2[] Neighbours = [new(-1.3f, 0.2f), new(1.2f, -0.3f), new(0.2f, 1.2f)];
 
     public static TheoryData<float, int[]> Bursts => new()
     {
@@ -46,21 +51,51 @@ public class DamageNumberTests(ITestOutputHelper output)
                 appeared.TryAdd(number.damageText.Text, Centre(Box(number)) - OverHead(enemy));
             Assert.True(appeared.Count == damages.Length || arena.Game.Clock.Elapsed - start < BurstSeconds, "A number is late.");
 
-            foreach (var (i, first) in shown.Index())
-            {
-                foreach (var second in shown.Skip(i + 1))
-                {
-                    var share = OverlapShare(Box(first), Box(second));
-                    if (share > worst)
-                        output.WriteLine($"\"{first.damageText.Text}\" and \"{second.damageText.Text}\" overlap by {share:P0}");
-                    worst = MathF.Max(worst, share);
-                }
-            }
+            var (share, pair) = WorstOverlap(shown);
+            if (share > worst)
+                output.WriteLine($"{pair} overlap by {share:P0}");
+            worst = MathF.Max(worst, share);
         }
 
         Assert.InRange(worst, 0, ReadableOverlap);
         Assert.Equal(damages.Select(damage => damage.Digits()).Order(), appeared.Keys.Order());
         Assert.All(appeared.Values, place => Assert.True(Spread.Contains(place.X, place.Y), $"{place} is not over the unit."));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_crowd_that_strikes_the_castle_and_its_neighbours_at_once_shows_numbers_that_never_cover_each_other(float speed)
+    {
+        using var arena = Arena.Open(new Field { WavePoints = [new(-20, 0)], Waves = [(999, Fighter.Enemy, 1, 100)] });
+        MBaseObj[] targets =
+            [arena.Game.Get<MHeroBuildingObj>(), .. Neighbours.Select(at => arena.Hero(Fighter.Hero.Dummy(), at.X, at.Y))];
+        var crowd = Damages(CrowdSize).Select((damage, i) =>
+        {
+            var at = CrowdDistance * new Vector2(MathF.Cos(i * MathF.Tau / CrowdSize), MathF.Sin(i * MathF.Tau / CrowdSize));
+            return arena.Enemy(Fighter.Enemy.Dummy() with { Damage = damage }, at.X, at.Y);
+        }).ToList();
+        Time.Scale = speed;
+
+        var (worst, pair, shownOver) = (0f, "", new HashSet<MBaseObj>());
+        for (var volley = 0; volley * VolleySeconds < CrowdSeconds; volley++)
+        {
+            foreach (var (i, enemy) in crowd.Index())
+                Arena.Hit(targets[(i + volley) % targets.Length], enemy);
+
+            var next = arena.Game.Clock.Elapsed + VolleySeconds / speed;
+            while (arena.Game.Clock.Elapsed < next)
+            {
+                arena.Game.Step();
+                var shown = Scene.FindAll<UIDamageText>().FindAll(IsShown);
+                shownOver.UnionWith(targets.Where(target => shown.Exists(number => IsOver(number, target))));
+                if (WorstOverlap(shown) is var (share, covered) && share > worst)
+                    (worst, pair) = (share, covered);
+            }
+        }
+
+        Assert.True(worst <= ReadableOverlap, $"{pair} overlap by {worst:P0}.");
+        Assert.Equal(targets.Length, shownOver.Count);
     }
 
     [Fact]
@@ -87,28 +122,8 @@ public class DamageNumberTests(ITestOutputHelper output)
     /// <summary>Where a number over the unit is expected: a world unit above its foot.</summary>
     private static Vector2 OverHead(MBaseObj unit) => unit.Position.XY() + Vector2.UnitY;
 
-    private static bool IsShown(UIDamageText number)
-    {
-        var opacity = 1f;
-        for (var item = number.damageText.Owner; item is not null; item = item.Parent)
-            opacity *= item.Opacity;
-        return number.damageText.IsRunning && opacity >= Seen;
-    }
-
-    /// <summary>The drawn text's rectangle in the world.</summary>
-    private static SKRect Box(UIDamageText number)
-    {
-        var (text, box) = (number.damageText.Owner, number.damageText.TextBounds);
-        var (from, to) = (text.ToWorld(new Vector3(box.Left, box.Top, 0)), text.ToWorld(new Vector3(box.Right, box.Bottom, 0)));
-        return new SKRect(from.X, from.Y, to.X, to.Y).Standardized;
-    }
+    private static bool IsOver(UIDamageText number, MBaseObj unit) =>
+        Centre(Box(number)) - OverHead(unit) is var place && Spread.Contains(place.X, place.Y);
 
     private static Vector2 Centre(SKRect box) => new(box.MidX, box.MidY);
-
-    private static float OverlapShare(SKRect first, SKRect second)
-    {
-        var common = SKRect.Intersect(first, second);
-        var smaller = MathF.Min(first.Width * first.Height, second.Width * second.Height);
-        return common.IsEmpty ? 0 : common.Width * common.Height / smaller;
-    }
 }

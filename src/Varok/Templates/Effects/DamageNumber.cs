@@ -18,8 +18,8 @@ public sealed class DamageNumber(Animator animator) : Behaviour
     /// </summary>
     public const float RiseSpeed = 1.8f;
 
-    /// <summary>Until when it counts as seen, in seconds after its start: it is half faded then.</summary>
-    public const float SeenSeconds = (FadeFrom + Seconds) / 2;
+    /// <summary>How long it stays swollen once it has started, in seconds of game time. After that it is at rest.</summary>
+    public const float PopSeconds = 0.2f;
 
     /// <summary>
     /// The longest a number waits for room, in seconds of real time, so that the numbers of a burst follow it closely at any
@@ -34,12 +34,13 @@ public sealed class DamageNumber(Animator animator) : Behaviour
     private const float FastestSpeed = 4;
     private const float FontSize = 38;
     private const float FadeFrom = 0.4f;
+    private const float PopPeak = 0.06f;
 
     /// <summary>Above the foot of the unit that was hit, in world units: over its head.</summary>
     private const float StartHeight = 1;
 
     private static readonly AnimationSet Rise = new(new Clip(RiseClip, Seconds)
-        .Key("Text", Channel.Scale, (0, 1), (0.06f, PopScale, Ease.OutQuad), (0.2f, 1))
+        .Key("Text", Channel.Scale, (0, 1), (PopPeak, PopScale, Ease.OutQuad), (PopSeconds, 1))
         .Key("Text", Channel.Y, (0, 0), (Seconds, RiseSpeed * Seconds * Sprite.ArtUnitsPerWorldUnit, Ease.Linear))
         .Key("Text", Channel.Opacity, (-LongestWait, 0), (0, 1, Ease.Step), (FadeFrom, 1), (Seconds, 0))
         .Key("", Channel.Active, (-LongestWait, 1), (Seconds, 0, Ease.Step)));
@@ -82,6 +83,9 @@ public sealed class DamageNumber(Animator animator) : Behaviour
         animator.Play(RiseClip, (Elapsed - wait) / Seconds);
         animator.Advance(0);
     }
+
+    /// <summary>Hides it for good, where it could only cover another. It still goes back to the pool in its time.</summary>
+    public void LeaveOut() => Number.IsActive = false;
 
     protected override void Enabled()
     {
