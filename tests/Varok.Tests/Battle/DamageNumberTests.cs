@@ -15,6 +15,9 @@ public class DamageNumberTests(ITestOutputHelper output)
     private const int CrowdSize = 12;
     private const float CrowdDistance = 4;
 
+    /// <summary>Long after the crowd is done: the castle stands on a wave stage whose wave never comes.</summary>
+    private const int WaveSeconds = 999;
+
     /// <summary>Where round the point over the hit unit a number may appear, in world units: less than a unit aside.</summary>
     private static readonly SKRect Spread = new(-0.8f, -0.3f, 0.8f, 1.2f);
 
@@ -67,7 +70,7 @@ public class DamageNumberTests(ITestOutputHelper output)
     [InlineData(4)]
     public void A_crowd_that_strikes_the_castle_and_its_neighbours_at_once_shows_numbers_that_never_cover_each_other(float speed)
     {
-        using var arena = Arena.Open(new Field { WavePoints = [new(-20, 0)], Waves = [(999, Fighter.Enemy, 1, 100)] });
+        using var arena = Arena.Open(new Field { WavePoints = [new(-20, 0)], Waves = [(WaveSeconds, Fighter.Enemy, 1, 100)] });
         MBaseObj[] targets =
             [arena.Game.Get<MHeroBuildingObj>(), .. Neighbours.Select(at => arena.Hero(Fighter.Hero.Dummy(), at.X, at.Y))];
         var crowd = Damages(CrowdSize).Select((damage, i) =>
