@@ -8,7 +8,7 @@ internal static class DrawingFixtures
     private const float Half = 100 * Sprite.ArtUnitsPerWorldUnit;
 
     /// <summary>What a wait gives the workers, more than a loaded machine needs: a test that waits this long has failed.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     /// <summary>200 world units square: lime on the left, cyan on the right of a line 60 world units from the middle.</summary>
     public static Sprite Halves()

@@ -81,7 +81,7 @@ public class TileWorkerTests
             null,
             TimeSpan.FromSeconds(30),
             Timeout.InfiniteTimeSpan);
-        var (gameThread, inside) = (Environment.CurrentManagedThreadId, 0);
+        var (gameThread, inside, isCatching) = (Environment.CurrentManagedThreadId, 0, true);
         var paint = sprite.Paint;
         sprite.Paint = target =>
         {
@@ -91,15 +91,21 @@ public class TileWorkerTests
                 gate.Wait();
                 Interlocked.Decrement(ref inside);
             }
+            else if (isCatching)
+            {
+                // On a loaded machine the frame could paint every tile itself before a worker starts on one. So the first
+                // frame paints its own copies only once a worker is caught, or has had the patience of a wait that fails below.
+                SpinWait.SpinUntil(() => Volatile.Read(ref inside) > 0, Patience);
+            }
 
             paint(target);
         };
 
-        // Idle workers start on the frame's orders as soon as they are handed over, before the frame paints them all itself;
-        // workers still busy with another test's would come too late.
+        // Workers still busy with another test's orders would start on this frame's late.
         WaitFor("the workers to be idle", () => TilePainter.IsIdle);
         Camera.Main.Size = 5;
         GameLoop.DrawLive(canvas);
+        isCatching = false;
         List<RasterTile> shown;
         try
         {
