@@ -16,11 +16,13 @@ public class BattleViewTests(ITestOutputHelper output)
 
     public static TheoryData<int> Stages => [.. Enumerable.Range(1, 12), GameConfig.WaveStageID_01, GameConfig.WaveStageID_02];
 
+    public static TheoryData<int> BossStages => [.. Enumerable.Range(1, 12)];
+
     [Theory]
     [MemberData(nameof(Stages))]
     public void The_followed_hero_and_what_it_fights_stay_clear_of_the_hud(int stage)
     {
-        var view = new Tally();
+        var view = new HeroTally();
         foreach (var seed in Seeds)
             Watch(stage, seed, view);
 
@@ -33,23 +35,31 @@ public class BattleViewTests(ITestOutputHelper output)
         Assert.InRange(view.Share(view.Heroes), LeastShareInView, 1);
     }
 
-    /// <summary>Plays a battle at the fastest speed without a single tap, and counts the frames of a chase or a fight.</summary>
-    private static void Watch(int stage, int seed, Tally view)
+    [Theory]
+    [MemberData(nameof(BossStages))]
+    public void The_whole_boss_stays_in_view_while_it_fights(int stage)
     {
-        using var game = Play.From(TypicalParty.For(stage, share: 1), 100 * seed + stage);
-        (User.GameSpeed, game.FramesPerSecond) = (FastestSpeed, FramesPerSecond);
-        var frames = view.Frames;
+        var view = new BossTally();
+        foreach (var seed in Seeds)
+            WatchBoss(stage, seed, view);
 
-        // The boss intro glides to the party by itself.
-        game.Start(stage);
-        var deadline = game.Clock.Elapsed + LongestBattleSeconds;
-        for (; Manager.gameState <= GameConfig.GameState.InGame; game.Step())
+        output.WriteLine(
+            $"Stage {stage}, {view.Frames} frames of the boss fighting: all of it is in view in {view.Share(view.Whole):P1}, "
+            + $"clear of the top row in {view.Share(view.BelowTopRow):P1}, above the portrait in "
+            + $"{view.Share(view.AbovePortrait):P1} and inside the sides in {view.Share(view.InsideSides):P1}");
+        Assert.InRange(view.Share(view.Whole), LeastShareInView, 1);
+    }
+
+    /// <summary>Counts the frames of a chase or a fight of the hero that the camera follows.</summary>
+    private static void Watch(int stage, int seed, HeroTally view)
+    {
+        var frames = view.Frames;
+        PlayAlone(stage, seed, () =>
         {
-            Assert.True(game.Clock.Elapsed < deadline, "The battle does not end.");
             if (MCameraManager.Instance.FollowTarget?.Find<MHeroObj>() is not
                 { Target: { } target, State: DashMove or Attack or AttackDelay } hero)
             {
-                continue;
+                return;
             }
 
             var (above, below) = ClearBand(Manager.ingameUI);
@@ -58,9 +68,54 @@ public class BattleViewTests(ITestOutputHelper output)
             view.TargetFeet += feet > above && feet < below ? 1 : 0;
             view.Targets += feet > above && top < below ? 1 : 0;
             view.Heroes += Span(hero) is var (heroFeet, heroTop) && heroFeet > above && heroTop < below ? 1 : 0;
-        }
+        });
 
         Assert.True(view.Frames > frames, "The camera never followed a fighting hero.");
+    }
+
+    /// <summary>Counts every frame from the boss's first chase of a hero or swing at one until it falls.</summary>
+    private static void WatchBoss(int stage, int seed, BossTally view)
+    {
+        var frames = view.Frames;
+        var hasFought = false;
+        PlayAlone(stage, seed, () =>
+        {
+            var boss = Manager.GetEnemyObj(Manager.EnemyBossUID)!;
+            hasFought |= boss is { Target: MHeroObj, State: DashMove or Attack or AttackDelay };
+            if (!hasFought)
+                return;
+
+            var (above, below) = ClearBand(Manager.ingameUI);
+            var (feet, top) = Span(boss);
+            var (left, right) = Sides(boss);
+            view.Frames++;
+            var isBelowTopRow = top < below;
+            var isAbovePortrait = feet > above;
+            var isInsideSides = left >= 0 && right <= Display.Width;
+            view.BelowTopRow += isBelowTopRow ? 1 : 0;
+            view.AbovePortrait += isAbovePortrait ? 1 : 0;
+            view.InsideSides += isInsideSides ? 1 : 0;
+            view.Whole += isBelowTopRow && isAbovePortrait && isInsideSides ? 1 : 0;
+        });
+
+        Assert.True(view.Frames > frames, "The boss never fought.");
+    }
+
+    /// <summary>Plays a battle at the fastest speed without a single tap, and looks at every frame until it is decided.</summary>
+    private static void PlayAlone(int stage, int seed, Action look)
+    {
+        using var game = Play.From(TypicalParty.For(stage, share: 1), 100 * seed + stage);
+        (User.GameSpeed, game.FramesPerSecond) = (FastestSpeed, FramesPerSecond);
+
+        // The boss intro glides to the party by itself.
+        game.Start(stage);
+        var deadline = game.Clock.Elapsed + LongestBattleSeconds;
+        for (; Manager.gameState <= GameConfig.GameState.InGame; game.Step())
+        {
+            Assert.True(game.Clock.Elapsed < deadline, "The battle does not end.");
+            look();
+        }
+
         Assert.Empty(game.Faults);
     }
 
@@ -69,6 +124,16 @@ public class BattleViewTests(ITestOutputHelper output)
     /// </summary>
     private static (float Feet, float Top) Span(MBaseObj unit) =>
         (ScreenHeight(unit.Position.XY()), Corners(unit.hpBar.Owner).Max(ScreenHeight));
+
+    /// <summary>
+    /// How far across the screen a unit reaches: its own drawing, without the streak of a swing, and its health bar.
+    /// </summary>
+    private static (float Left, float Right) Sides(MBaseObj unit)
+    {
+        var drawn = unit.Owner.Tree().Where(piece => piece.FindAbove<SwordAttackChecker>() is null).SelectMany(Corners);
+        var xs = drawn.Concat(Corners(unit.hpBar.Owner)).Select(point => Camera.Main.WorldToScreen(point.WithZ(0)).X).ToList();
+        return (xs.Min(), xs.Max());
+    }
 
     /// <summary>The screen's heights between the top of the portrait and its bubble and the bottom of the top row.</summary>
     private static (float Above, float Below) ClearBand(InGameUI hud)
@@ -101,16 +166,30 @@ public class BattleViewTests(ITestOutputHelper output)
 
     private static float ScreenHeight(Vector2 worldPoint) => Camera.Main.WorldToScreen(worldPoint.WithZ(0)).Y;
 
-    private sealed class Tally
+    private class Tally
     {
         public int Frames { get; set; }
 
+        public double Share(int count) => (double)count / Frames;
+    }
+
+    private sealed class HeroTally : Tally
+    {
         public int TargetFeet { get; set; }
 
         public int Targets { get; set; }
 
         public int Heroes { get; set; }
+    }
 
-        public double Share(int count) => (double)count / Frames;
+    private sealed class BossTally : Tally
+    {
+        public int Whole { get; set; }
+
+        public int BelowTopRow { get; set; }
+
+        public int AbovePortrait { get; set; }
+
+        public int InsideSides { get; set; }
     }
 }
