@@ -14,6 +14,11 @@ public class BattleViewTests(ITestOutputHelper output)
     /// <summary>A few battles for each stage, since one chase after a far archer can weigh on a single battle.</summary>
     private static readonly int[] Seeds = [1, 2, 3];
 
+    /// <summary>
+    /// The window draws as fast as it may, up to the rate the game asks for, and every rate plays another battle.
+    /// </summary>
+    private static readonly int[] PlayersFramesPerSecond = [30, 60, 120];
+
     public static TheoryData<int> Stages => [.. Enumerable.Range(1, 12), GameConfig.WaveStageID_01, GameConfig.WaveStageID_02];
 
     public static TheoryData<int> BossStages => [.. Enumerable.Range(1, 12)];
@@ -40,21 +45,30 @@ public class BattleViewTests(ITestOutputHelper output)
     public void The_whole_boss_stays_in_view_while_it_fights(int stage)
     {
         var view = new BossTally();
-        foreach (var seed in Seeds)
-            WatchBoss(stage, seed, view);
+        foreach (var framesPerSecond in PlayersFramesPerSecond)
+        {
+            var atRate = new BossTally();
+            foreach (var seed in Seeds)
+                WatchBoss(stage, seed, framesPerSecond, atRate);
 
-        output.WriteLine(
-            $"Stage {stage}, {view.Frames} frames of the boss fighting: all of it is in view in {view.Share(view.Whole):P1}, "
-            + $"clear of the top row in {view.Share(view.BelowTopRow):P1}, above the portrait in "
-            + $"{view.Share(view.AbovePortrait):P1} and inside the sides in {view.Share(view.InsideSides):P1}");
+            output.WriteLine($"At {framesPerSecond} frames a second: {Describe(stage, atRate)}");
+            view.Add(atRate);
+        }
+
+        output.WriteLine($"At every rate: {Describe(stage, view)}");
         Assert.InRange(view.Share(view.Whole), LeastShareInView, 1);
     }
+
+    private static string Describe(int stage, BossTally view) =>
+        $"stage {stage}, {view.Frames} frames of the boss fighting: all of it is in view in {view.Share(view.Whole):P1}, "
+        + $"clear of the top row in {view.Share(view.BelowTopRow):P1}, above the portrait in "
+        + $"{view.Share(view.AbovePortrait):P1} and inside the sides in {view.Share(view.InsideSides):P1}";
 
     /// <summary>Counts the frames of a chase or a fight of the hero that the camera follows.</summary>
     private static void Watch(int stage, int seed, HeroTally view)
     {
         var frames = view.Frames;
-        PlayAlone(stage, seed, () =>
+        PlayAlone(stage, seed, FramesPerSecond, () =>
         {
             if (MCameraManager.Instance.FollowTarget?.Find<MHeroObj>() is not
                 { Target: { } target, State: DashMove or Attack or AttackDelay } hero)
@@ -74,11 +88,11 @@ public class BattleViewTests(ITestOutputHelper output)
     }
 
     /// <summary>Counts every frame from the boss's first chase of a hero or swing at one until it falls.</summary>
-    private static void WatchBoss(int stage, int seed, BossTally view)
+    private static void WatchBoss(int stage, int seed, int framesPerSecond, BossTally view)
     {
         var frames = view.Frames;
         var hasFought = false;
-        PlayAlone(stage, seed, () =>
+        PlayAlone(stage, seed, framesPerSecond, () =>
         {
             var boss = Manager.GetEnemyObj(Manager.EnemyBossUID)!;
             hasFought |= boss is { Target: MHeroObj, State: DashMove or Attack or AttackDelay };
@@ -102,10 +116,10 @@ public class BattleViewTests(ITestOutputHelper output)
     }
 
     /// <summary>Plays a battle at the fastest speed without a single tap, and looks at every frame until it is decided.</summary>
-    private static void PlayAlone(int stage, int seed, Action look)
+    private static void PlayAlone(int stage, int seed, int framesPerSecond, Action look)
     {
         using var game = Play.From(TypicalParty.For(stage, share: 1), 100 * seed + stage);
-        (User.GameSpeed, game.FramesPerSecond) = (FastestSpeed, FramesPerSecond);
+        (User.GameSpeed, game.FramesPerSecond) = (FastestSpeed, framesPerSecond);
 
         // The boss intro glides to the party by itself.
         game.Start(stage);
@@ -191,5 +205,14 @@ public class BattleViewTests(ITestOutputHelper output)
         public int AbovePortrait { get; set; }
 
         public int InsideSides { get; set; }
+
+        public void Add(BossTally other)
+        {
+            Frames += other.Frames;
+            Whole += other.Whole;
+            BelowTopRow += other.BelowTopRow;
+            AbovePortrait += other.AbovePortrait;
+            InsideSides += other.InsideSides;
+        }
     }
 }
