@@ -175,13 +175,15 @@ public class TileWorkerTests
         };
         try
         {
+            // Frames that ask again and again, and the workers that help them, however slow the machine is to run them.
             for (var i = 0; i < 10; i++)
+                GameLoop.DrawLive(canvas);
+            WaitFor("more than ten blocks to be refused", () =>
             {
                 GameLoop.DrawLive(canvas);
-                Thread.Sleep(10);
-            }
+                return Volatile.Read(ref refused) > 10;
+            });
 
-            Assert.True(refused > 10);
             Assert.Empty(host.Problems);
             var warning = Assert.Single(host.Logged, entry => entry.Level == LogLevel.Warn);
             Assert.Equal(
