@@ -29,6 +29,9 @@ public sealed partial class MGameManager
         cameraManager.SetZoomAndSize(
             GameConfig.WorldMapDefaultZoomSize, GameConfig.WorldMapZoomMin, GameConfig.WorldMapZoomMax,
             GameConfig.WorldMapSizeMinX, GameConfig.WorldMapSizeMaxX, GameConfig.WorldMapSizeMinY, GameConfig.WorldMapSizeMaxY);
+
+        // The sea is the camera's background, so it goes on for ever.
+        cameraManager.SetPanLimit(SKRect.Empty);
         FollowToCurrStage();
     }
 
@@ -47,6 +50,7 @@ public sealed partial class MGameManager
         cameraManager.SetPosition(centre);
         cameraManager.SetZoomAndSize(
             stage.DefaultZoomSize, stage.ZoomMin, stage.ZoomMax, stage.SizeMinX, stage.SizeMaxX, stage.SizeMinY, stage.SizeMaxY);
+        cameraManager.SetPanLimit(stage.Ground);
     }
 
     /// <summary>

@@ -20,7 +20,16 @@ public sealed partial class MCameraManager
     private bool pinchStarted;
     private float oldPinchDist;
 
+    // In world units, with the least y at the top; empty for none.
+    private SKRect panLimit = SKRect.Empty;
+
     public float panInertiafactor { get; init; } = 5;
+
+    /// <summary>
+    /// Where a drag must stop: past a bound it may go, until the view would show beyond this rectangle of ground. Empty lets
+    /// it go anywhere.
+    /// </summary>
+    public void SetPanLimit(SKRect ground) => panLimit = ground;
 
     public void SetTouchAction(Action? _touchAction, Action? _dragStartAction) =>
         (touchAction, dragStartAction) = (_touchAction, _dragStartAction);
@@ -78,17 +87,39 @@ public sealed partial class MCameraManager
         dragStartAction?.Invoke();
     }
 
-    /// <summary>Keeps the grabbed point under the pointer, even past the bounds; the late step eases the camera back.</summary>
+    /// <summary>
+    /// Keeps the grabbed point under the pointer, even past the bounds, up to where the view would leave the ground; the late
+    /// step eases the camera back.
+    /// </summary>
     private void Pan(Vector2 pointer)
     {
         var ground = GroundAt(pointer);
         if (!ground.IsFinite())
             return;
 
-        newPos = Position + dragStartPos - ground;
+        newPos = KeepViewOnGround(Position + dragStartPos - ground);
         panVelocity = (previousPanPoint - newPos) * panInertiafactor;
         previousPanPoint = newPos;
         JumpToTarget();
+    }
+
+    /// <summary>
+    /// A centre from which the whole view lies on the ground. Where the view is wider than the ground, it covers as much of it
+    /// as it can.
+    /// </summary>
+    private Vector3 KeepViewOnGround(Vector3 centre)
+    {
+        if (panLimit.IsEmpty)
+            return centre;
+
+        var half = Display.Size / 2 / mainCamera.PixelsPerUnit;
+        return new Vector3(
+            Reach(centre.X, panLimit.Left + half.X, panLimit.Right - half.X),
+            Reach(centre.Y, panLimit.Top + half.Y, panLimit.Bottom - half.Y),
+            centre.Z);
+
+        static float Reach(float value, float least, float most) =>
+            least <= most ? Clamp(value, least, most) : Clamp(value, most, least);
     }
 
     private void Release(Vector2 pointer)

@@ -35,6 +35,12 @@ public sealed class StageObject : Behaviour
     public int SizeMinY = -10;
     public int SizeMaxY = 25;
 
+    /// <summary>
+    /// In world units, with the least y at the top: all that the stage's picture covers, where a drag must stop. Empty for a
+    /// stage without a picture, which a drag may pass freely.
+    /// </summary>
+    public SKRect Ground = SKRect.Empty;
+
     protected override void DrawOverlay()
     {
         Overlay.Colour = SKColors.Red;

@@ -45,6 +45,7 @@ public static class StageTemplates
             SizeMaxX = plan.Bounds.MaxX,
             SizeMinY = plan.Bounds.MinY,
             SizeMaxY = plan.Bounds.MaxY,
+            Ground = land.Sight,
         };
 
         SceneObject?[] marks = [stage.heroSpawnPos, stage.varokeCastleSpawnPoint, .. stage.enemySpawnPos, .. stage.wayPointLists];
