@@ -20,10 +20,12 @@ public class BattleViewTests(ITestOutputHelper output)
     /// </summary>
     private static readonly int[] BossSeeds = [.. Enumerable.Range(1, 9)];
 
-    public static TheoryData<int> Stages => [.. Enumerable.Range(1, 12), GameConfig.WaveStageID_01, GameConfig.WaveStageID_02];
-
+    /// <summary>
+    /// In a castle defence the camera holds still over the castle while the heroes run out to the crossings to meet the enemies,
+    /// so <see cref="CastleViewTests"/> watches what its view shows.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(Stages))]
+    [MemberData(nameof(BossStages), MemberType = typeof(Onlooker))]
     public void The_followed_hero_and_what_it_fights_stay_clear_of_the_hud(int stage)
     {
         var view = new HeroTally();

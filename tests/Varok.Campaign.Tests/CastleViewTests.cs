@@ -30,7 +30,7 @@ public class CastleViewTests(ITestOutputHelper output)
     {
         // Battles at the game's own speed are four times as long, and so is each one's test.
         var seeds = Enumerable.Range(1, speed == 1 ? 3 : 9).ToList();
-        foreach (var framesPerSecond in PlayersFramesPerSecond)
+        var tallies = PlayersFramesPerSecond.Select(framesPerSecond =>
         {
             var view = new Tally();
             foreach (var seed in seeds)
@@ -42,10 +42,15 @@ public class CastleViewTests(ITestOutputHelper output)
                 + $"whole in view in {view.Share(view.StrikersInView, view.Strikers):P1} of {view.Strikers}, those that shoot it "
                 + $"from farther at least partly in {view.Share(view.ShootersInView, view.Shooters):P1} of {view.Shooters}; "
                 + $"it travels across at most {view.MostTravel:F2} of the screen's width in a battle");
+            return view;
+        }).ToList();
+
+        Assert.All(tallies, view =>
+        {
             Assert.InRange(view.Share(view.Whole, view.Frames), LeastShareOfCastle, 1);
             Assert.InRange(view.Share(view.StrikersInView, view.Strikers), LeastShareOfStrikers, 1);
             Assert.InRange(view.MostTravel, 0, MostTravel);
-        }
+        });
     }
 
     /// <summary>Counts the frames from the castle's placing until the battle is decided.</summary>

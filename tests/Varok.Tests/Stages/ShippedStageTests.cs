@@ -33,10 +33,12 @@ public class ShippedStageTests
         Assert.All(places.Concat(arrivals), point =>
             Assert.True(mesh.Contains(point) && mesh.AreConnected(point, stage.heroSpawnPos.Position.XY()), "Out of reach."));
 
-        // The camera would never arrive at a target outside its bounds.
-        var followed = stage.wayPointLists.Concat(bosses).Append(stage.heroSpawnPos)
+        // The camera would never arrive at a target outside its bounds. A castle defence's camera holds still over the castle,
+        // so its bounds may be a single point, and it follows the party only as far as they reach.
+        var followed = (isChallenge ? [] : stage.wayPointLists.Concat(bosses).Append(stage.heroSpawnPos))
             .Select(target => target.Position + stage.FollowOffset);
-        Assert.All(followed.Concat(bosses.Append(stage.heroSpawnPos).Select(target => target.Position)), target =>
+        var looked = isChallenge ? [] : bosses.Append(stage.heroSpawnPos).Select(target => target.Position);
+        Assert.All(followed.Concat(looked), target =>
         {
             Assert.InRange(target.X, stage.SizeMinX, stage.SizeMaxX);
             Assert.InRange(target.Y, stage.SizeMinY, stage.SizeMaxY);
