@@ -34,7 +34,7 @@ public class CastleViewTests(ITestOutputHelper output)
         {
             var view = new Tally();
             foreach (var seed in seeds)
-                PlayAlone(stage, seed, speed, framesPerSecond, view.Look);
+                PlayAlone(stage, seed, speed, framesPerSecond, view.Watch);
 
             output.WriteLine(
                 $"Stage {stage} at speed {speed} and {framesPerSecond} frames a second: the castle is whole in view in "
@@ -75,7 +75,7 @@ public class CastleViewTests(ITestOutputHelper output)
         /// <summary>A share of no frames at all is whole: nothing was there to miss.</summary>
         public double Share(int count, int of) => of == 0 ? 1 : (double)count / of;
 
-        public void Look()
+        public void Watch()
         {
             var castle = User.HeroRecords.Where(record => record.tid == GameConfig.VarokCasleID)
                 .Select(record => Manager.GetHeroObj(record.battleUID)).FirstOrDefault();
@@ -103,7 +103,5 @@ public class CastleViewTests(ITestOutputHelper output)
                     (Shooters, ShootersInView) = (Shooters + 1, ShootersInView + (sight.IsOut ? 0 : 1));
             }
         }
-
-        private static Sight Look(MBaseObj unit) => Onlooker.Look(unit);
     }
 }
