@@ -48,23 +48,23 @@ public class WholeBattleJourneys(ITestOutputHelper output)
         Assert.Empty(game.Faults);
     }
 
+    /// <summary>
+    /// The melee heroes find room of their own round the boss instead of piling up on one side of it. Where one hero stands
+    /// depends on the whole battle before, so several battles are measured.
+    /// </summary>
     [Fact]
     public void A_party_fans_out_round_the_boss()
     {
-        using var game = Begin(stage: 1, seed: 1, speed: 4, framesPerSecond: 60);
-        var boss = Manager.GetEnemyObj(Manager.EnemyBossUID)!;
-        MakeEnemiesHarmless();
-        boss.UnitData.hp = int.MaxValue;
-        var melee = Living().Where(unit => !unit.IsEnemy() && unit.UnitData.refData.unit_type != UNIT_TYPE.ARCHER).ToList();
+        var battles = Enumerable.Range(1, 8).Select(FanOut).ToList();
 
-        game.RunUntil(() => melee.TrueForAll(hero => hero.Target == boss && IsFighting(hero)), 60);
-
-        var places = melee.ConvertAll(hero => hero.Position.XY() - boss.Position.XY());
-        var room = places.Average(place => places.Select(other => Vector2.Distance(place, other)).Order().ElementAt(1));
-        var spread = places.Max(place => places.Max(other => Vector2.Distance(place, other)));
-        output.WriteLine($"{melee.Count} heroes, {room:F2} from their neighbours and {spread:F2} from end to end");
-        Assert.InRange(room, 0.15, 1);
-        Assert.InRange(spread, boss.ColliderRadius, 3);
+        output.WriteLine(string.Join("\n", battles.Select(battle =>
+            $"{battle.Heroes} heroes, {battle.Room:F2} from their neighbours and {battle.Spread:F2} from end to end")));
+        Assert.InRange(battles.Average(battle => battle.Room), 0.15, 1);
+        Assert.All(battles, battle =>
+        {
+            Assert.InRange(battle.Room, 0.1, 1);
+            Assert.InRange(battle.Spread, battle.BossRadius, 3);
+        });
     }
 
     [Fact]
@@ -105,6 +105,23 @@ public class WholeBattleJourneys(ITestOutputHelper output)
         Assert.Empty(game.Faults);
 
         static void Watch(WeakReference reference) => reference.Target = Manager.CurrStageObj;
+    }
+
+    /// <summary>How far the melee heroes stand from their nearest neighbour, on average, and from end to end.</summary>
+    private static (int Heroes, float Room, float Spread, float BossRadius) FanOut(int seed)
+    {
+        using var game = Begin(stage: 1, seed, speed: 4, framesPerSecond: 60);
+        var boss = Manager.GetEnemyObj(Manager.EnemyBossUID)!;
+        MakeEnemiesHarmless();
+        boss.UnitData.hp = int.MaxValue;
+        var melee = Living().Where(unit => !unit.IsEnemy() && unit.UnitData.refData.unit_type != UNIT_TYPE.ARCHER).ToList();
+
+        game.RunUntil(() => melee.TrueForAll(hero => hero.Target == boss && IsFighting(hero)), 60);
+
+        var places = melee.ConvertAll(hero => hero.Position.XY() - boss.Position.XY());
+        var room = places.Average(place => places.Select(other => Vector2.Distance(place, other)).Order().ElementAt(1));
+        var spread = places.Max(place => places.Max(other => Vector2.Distance(place, other)));
+        return (melee.Count, room, spread, boss.ColliderRadius);
     }
 
     /// <summary>A crowd of melee and ranged heroes, which cannot fall before it has seen the whole stage.</summary>
